@@ -1,0 +1,6 @@
+namespace Quarnel.Engine.RaylibBackend;
+
+public static class BackendInfo
+{
+    public const string Name = "Quarnel.Engine.Raylib";
+}

@@ -1,0 +1,6 @@
+namespace Quarnel.Game;
+
+public static class GameInfo
+{
+    public const string Name = "Quarnel";
+}
