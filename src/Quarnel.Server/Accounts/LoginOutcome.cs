@@ -1,0 +1,10 @@
+namespace Quarnel.Server.Accounts;
+
+internal enum LoginOutcome
+{
+    SignedIn,
+    WrongSecret,
+    Banned,
+    Delayed,
+    Maintenance,
+}

@@ -1,0 +1,9 @@
+namespace Quarnel.Server.Posts;
+
+internal enum PostClaimOutcome
+{
+    Claimed,
+    NotFound,
+    AlreadyClaimed,
+    Expired,
+}
