@@ -1,0 +1,57 @@
+using Quarnel.Game.Core.Clock;
+using Quarnel.Game.Core.Events;
+using Quarnel.Game.Core.Localisation;
+using Quarnel.Game.Core.Services;
+using Quarnel.Game.Net;
+using Quarnel.Game.Net.Packets.Requests;
+using Quarnel.Game.Net.Spec;
+
+namespace Quarnel.Game.Core;
+
+/// <summary>
+/// Resets every process-wide static of the game, so that each new host (and each test) starts clean.
+/// Code that adds statics adds its reset here or through <see cref="Register"/>.
+/// </summary>
+public static class GameStatics
+{
+    private static readonly List<Action> Registered = [];
+    private static readonly object Gate = new();
+
+    /// <summary>Adds a reset that <see cref="ResetAll"/> runs after the built-in ones, once per action.</summary>
+    public static void Register(Action reset)
+    {
+        lock (Gate)
+        {
+            if (!Registered.Contains(reset))
+            {
+                Registered.Add(reset);
+            }
+        }
+    }
+
+    public static void ResetAll()
+    {
+        GameLog.ResetStatics();
+        GameRandom.ResetStatics();
+        BuildUrls.ResetStatics();
+        ReqPacketCommon.DeviceId = "";
+        Localization.ResetStatics();
+        ServerClock.ResetStatics();
+        StaticIntHolder.ResetStatics();
+        LobbyPresence.ResetStatics();
+        SpecDataManager.ResetStatics();
+        ChapterLevelTable.ResetStatics();
+        NetworkManager.ResetStatics();
+        GameEventManager.ResetStatics();
+
+        Action[] registered;
+        lock (Gate)
+        {
+            registered = [.. Registered];
+        }
+        foreach (var reset in registered)
+        {
+            reset();
+        }
+    }
+}

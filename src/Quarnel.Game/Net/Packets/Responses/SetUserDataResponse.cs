@@ -1,0 +1,6 @@
+namespace Quarnel.Game.Net.Packets.Responses;
+
+/// <summary>"data/setUserData".</summary>
+public sealed class SetUserDataResponse : ResPacketCommon
+{
+}

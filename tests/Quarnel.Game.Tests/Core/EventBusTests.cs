@@ -1,0 +1,184 @@
+using System.Numerics;
+using Quarnel.Game.Battle.World;
+using Quarnel.Game.Core;
+using Quarnel.Game.Core.Events;
+using Quarnel.Game.State;
+
+namespace Quarnel.Game.Tests.Core;
+
+[Collection(GameStaticsCollection.Name)]
+public sealed class EventBusTests : IDisposable
+{
+    private readonly List<string> log = [];
+
+    public EventBusTests()
+    {
+        GameStatics.ResetAll();
+        GameLog.Sink = static (_, _) => { };
+    }
+
+    public void Dispose() => GameStatics.ResetAll();
+
+    private static GameEventManager Bus => GameEventManager.Instance;
+
+    private GameEventManager.EventHandler Logger(string name) => (id, _) => log.Add($"{name}:{id}");
+
+    [Fact]
+    public void Events_sent_before_the_first_frame_wait_for_it_in_order_and_those_nobody_listened_to_are_lost()
+    {
+        Bus.SendEvent(BattleEvent.GET_EXP);                    // nobody registered yet: dropped
+        GameEventManager.Register(BattleEvent.GET_EXP, Logger("a"));
+        GameEventManager.Register(GameEvent.ZOOM_IN, Logger("a"));
+        Bus.SendEvent(GameEvent.ZOOM_IN);
+        Bus.SendEvent(BattleEvent.GET_EXP);
+        Assert.Empty(log);
+
+        Bus.Update();
+        Assert.Equal(["a:ZOOM_IN", "a:GET_EXP"], log);
+
+        Bus.SendEvent(BattleEvent.GET_EXP);
+        Assert.Equal(3, log.Count);                              // delivering now: at once
+        Bus.Update();
+        Assert.Equal(3, log.Count);                              // the queue is delivered only once
+    }
+
+    public static TheoryData<string, object?[]?, bool> Arguments => new()
+    {
+        { nameof(BattleEvent.ENEMY_DEAD), [WeaponKind.Rocket], true },
+        { nameof(BattleEvent.ENEMY_DEAD), [2], false },
+        { nameof(BattleEvent.ENEMY_DEAD), [null], true },
+        { nameof(BattleEvent.ENEMY_DEAD), [], false },
+        { nameof(BattleEvent.GET_EXP), null, true },
+        { nameof(BattleEvent.GET_EXP), [], true },
+        { nameof(BattleEvent.GET_EXP), [1], false },
+        { nameof(GameEvent.SPAWN_CURRENCY_FX), [CurrencyType.Gold, new Vector3(1, 2, 3), 5], true },
+        { nameof(GameEvent.SPAWN_CURRENCY_FX), [CurrencyType.Gold, null, 5], true },
+        { nameof(GameEvent.SPAWN_CURRENCY_FX), [1, new Vector3(1, 2, 3), 5], false },
+        { nameof(GameEvent.SPAWN_CURRENCY_FX), [CurrencyType.Gold, new Vector3(1, 2, 3)], false },
+        { nameof(GameEvent.SPEECH), ["hi"], true },
+        { nameof(GameEvent.SPEECH), [3], false },
+        { "NO_SUCH_EVENT", null, false },
+    };
+
+    [Theory]
+    [MemberData(nameof(Arguments))]
+    public void Arguments_must_match_the_declared_types_exactly_or_the_event_is_dropped(string id, object?[]? args, bool delivered)
+    {
+        Bus.Update();
+        Bus.AddListener(id, Logger("h"));
+        Bus.SendEvent(id, args);
+        Assert.Equal(delivered ? 1 : 0, log.Count);
+    }
+
+    [Fact]
+    public void Handlers_run_in_registration_order_duplicates_included_and_one_removal_takes_one()
+    {
+        Bus.Update();
+        var twice = Logger("twice");
+        GameEventManager.Register(BattleEvent.GET_EXP, twice);
+        GameEventManager.Register(BattleEvent.GET_EXP, Logger("other"));
+        GameEventManager.Register(BattleEvent.GET_EXP, twice);
+        Bus.SendEvent(BattleEvent.GET_EXP);
+        Assert.Equal(["twice:GET_EXP", "other:GET_EXP", "twice:GET_EXP"], log);
+
+        log.Clear();
+        GameEventManager.UnRegister(BattleEvent.GET_EXP, twice);
+        Bus.SendEvent(BattleEvent.GET_EXP);
+        Assert.Equal(["other:GET_EXP", "twice:GET_EXP"], log);
+    }
+
+    [Fact]
+    public void A_handler_that_removes_itself_is_still_called_out_this_delivery_and_gone_after_a_frame()
+    {
+        Bus.Update();
+        GameEventManager.EventHandler? self = null;
+        self = (_, _) =>
+        {
+            log.Add("self");
+            GameEventManager.UnRegister(BattleEvent.GET_EXP, self!);
+        };
+        GameEventManager.Register(BattleEvent.GET_EXP, self);
+        GameEventManager.Register(BattleEvent.GET_EXP, Logger("next"));
+
+        Bus.SendEvent(BattleEvent.GET_EXP);
+        Assert.Equal(["self", "next:GET_EXP"], log);
+        Bus.SendEvent(BattleEvent.GET_EXP);                    // removal waits for the next frame
+        Assert.Equal(["self", "next:GET_EXP", "self", "next:GET_EXP"], log);
+
+        Bus.Update();
+        log.Clear();
+        Bus.SendEvent(BattleEvent.GET_EXP);
+        Assert.Equal(["next:GET_EXP"], log);
+    }
+
+    [Fact]
+    public void A_handler_added_during_a_delivery_is_called_later_in_the_same_delivery()
+    {
+        Bus.Update();
+        GameEventManager.Register(BattleEvent.GET_EXP, (_, _) =>
+        {
+            log.Add("first");
+            if (log.Count == 1)
+            {
+                GameEventManager.Register(BattleEvent.GET_EXP, Logger("added"));
+            }
+        });
+        Bus.SendEvent(BattleEvent.GET_EXP);
+        Assert.Equal(["first", "added:GET_EXP"], log);
+    }
+
+    [Fact]
+    public void A_nested_send_of_the_same_id_keeps_the_outer_delivery_deferring_removals()
+    {
+        Bus.Update();
+        var victim = Logger("victim");
+        var depth = 0;
+        GameEventManager.Register(BattleEvent.GET_EXP, (_, _) =>
+        {
+            log.Add("outer" + depth);
+            if (depth++ == 0)
+            {
+                Bus.SendEvent(BattleEvent.GET_EXP);               // nested delivery of the same id
+                GameEventManager.UnRegister(BattleEvent.GET_EXP, victim);
+            }
+        });
+        GameEventManager.Register(BattleEvent.GET_EXP, victim);
+        GameEventManager.Register(BattleEvent.GET_EXP, Logger("last"));
+
+        Bus.SendEvent(BattleEvent.GET_EXP);
+
+        // The removal made after the nested delivery still waits: the outer loop skips nobody.
+        Assert.Equal(["outer0", "outer1", "victim:GET_EXP", "last:GET_EXP", "victim:GET_EXP", "last:GET_EXP"], log);
+    }
+
+    [Fact]
+    public void A_nested_send_of_another_id_is_delivered_at_once()
+    {
+        Bus.Update();
+        GameEventManager.Register(GameEvent.ZOOM_OUT, Logger("zoom"));
+        GameEventManager.Register(BattleEvent.BOSS_SPAWN, (_, _) =>
+        {
+            log.Add("boss");
+            Bus.SendEvent(GameEvent.ZOOM_OUT);
+            log.Add("boss-end");
+        });
+        Bus.SendEvent(BattleEvent.BOSS_SPAWN);
+        Assert.Equal(["boss", "zoom:ZOOM_OUT", "boss-end"], log);
+    }
+
+    [Fact]
+    public void A_throwing_handler_ends_its_delivery_but_does_not_leave_removals_stuck()
+    {
+        Bus.Update();
+        var later = Logger("later");
+        GameEventManager.Register(BattleEvent.GET_EXP, (_, _) => throw new InvalidOperationException("boom"));
+        GameEventManager.Register(BattleEvent.GET_EXP, later);
+
+        Assert.Throws<InvalidOperationException>(() => Bus.SendEvent(BattleEvent.GET_EXP));
+        Assert.Empty(log);
+
+        GameEventManager.UnRegister(BattleEvent.GET_EXP, later);  // not in delivery any more: removed at once
+        Assert.Throws<InvalidOperationException>(() => Bus.SendEvent(BattleEvent.GET_EXP));
+        Assert.Empty(log);
+    }
+}
