@@ -1,0 +1,316 @@
+using System.Numerics;
+
+namespace Quarnel.Engine.Objects;
+
+/// <summary>
+/// Position, rotation and scale of a <see cref="GameObject"/> relative to its parent, in y-up world units.
+/// Rotation is one angle in degrees, counter-clockwise about z; z of a position only orders depth and adds
+/// up the hierarchy unscaled.
+/// </summary>
+public sealed class Transform
+{
+    private const float DegToRad = MathF.PI / 180f;
+
+    private readonly List<Transform> children = [];
+    private Vector3 localPosition;
+    private float localRotation;
+    private Vector3 localScale = Vector3.One;
+
+    internal Transform(GameObject gameObject) => GameObject = gameObject;
+
+    public GameObject GameObject { get; }
+
+    public Transform? Parent { get; private set; }
+
+    public int ChildCount => children.Count;
+
+    public Transform Root
+    {
+        get
+        {
+            var t = this;
+            while (t.Parent != null)
+            {
+                t = t.Parent;
+            }
+
+            return t;
+        }
+    }
+
+    public Vector3 LocalPosition
+    {
+        get => localPosition;
+        set
+        {
+            GameObject.ThrowIfRendering();
+            localPosition = value;
+        }
+    }
+
+    /// <summary>Local angle in degrees, counter-clockwise; values beyond 360 are kept as given.</summary>
+    public float LocalRotation
+    {
+        get => localRotation;
+        set
+        {
+            GameObject.ThrowIfRendering();
+            localRotation = value;
+        }
+    }
+
+    public Vector3 LocalScale
+    {
+        get => localScale;
+        set
+        {
+            GameObject.ThrowIfRendering();
+            localScale = value;
+        }
+    }
+
+    /// <summary>World position.</summary>
+    public Vector3 Position
+    {
+        get
+        {
+            if (Parent == null)
+            {
+                return localPosition;
+            }
+
+            var xy = Vector2.Transform(new Vector2(localPosition.X, localPosition.Y), Parent.WorldMatrix);
+            return new Vector3(xy, Parent.Position.Z + localPosition.Z);
+        }
+        set
+        {
+            GameObject.ThrowIfRendering();
+            localPosition = Parent == null ? value : Parent.InverseTransformPoint(value);
+        }
+    }
+
+    /// <summary>World angle in degrees: the sum of the local angles up the hierarchy.</summary>
+    public float Rotation
+    {
+        get => Parent == null ? localRotation : Parent.Rotation + localRotation;
+        set
+        {
+            GameObject.ThrowIfRendering();
+            localRotation = Parent == null ? value : value - Parent.Rotation;
+        }
+    }
+
+    /// <summary>World scale in x and y: the product of the local scales.</summary>
+    public Vector2 LossyScale
+    {
+        get
+        {
+            var s = new Vector2(localScale.X, localScale.Y);
+            return Parent == null ? s : s * Parent.LossyScale;
+        }
+    }
+
+    /// <summary>Local scale, rotation, translation in x and y (row vectors, as System.Numerics).</summary>
+    public Matrix3x2 LocalMatrix =>
+        Matrix3x2.CreateScale(localScale.X, localScale.Y)
+        * Matrix3x2.CreateRotation(localRotation * DegToRad)
+        * Matrix3x2.CreateTranslation(localPosition.X, localPosition.Y);
+
+    public Matrix3x2 WorldMatrix => Parent == null ? LocalMatrix : LocalMatrix * Parent.WorldMatrix;
+
+    /// <summary>The world direction of local +x.</summary>
+    public Vector2 Right
+    {
+        get
+        {
+            var a = Rotation * DegToRad;
+            return new Vector2(MathF.Cos(a), MathF.Sin(a));
+        }
+    }
+
+    /// <summary>The world direction of local +y.</summary>
+    public Vector2 Up
+    {
+        get
+        {
+            var a = Rotation * DegToRad;
+            return new Vector2(-MathF.Sin(a), MathF.Cos(a));
+        }
+    }
+
+    public Transform GetChild(int index) => children[index];
+
+    public Vector3 TransformPoint(Vector3 local)
+    {
+        var xy = Vector2.Transform(new Vector2(local.X, local.Y), WorldMatrix);
+        return new Vector3(xy, Position.Z + local.Z);
+    }
+
+    public Vector3 InverseTransformPoint(Vector3 world)
+    {
+        var here = Position;
+        if (!Matrix3x2.Invert(WorldMatrix, out var inverse))
+        {
+            // A zero scale collapses every local point onto the origin.
+            return new Vector3(0f, 0f, world.Z - here.Z);
+        }
+
+        var xy = Vector2.Transform(new Vector2(world.X, world.Y), inverse);
+        return new Vector3(xy, world.Z - here.Z);
+    }
+
+    /// <summary>Moves by a world-space offset.</summary>
+    public void Translate(Vector3 offset) => Position += offset;
+
+    public bool IsChildOf(Transform other)
+    {
+        for (var t = this; t != null; t = t.Parent)
+        {
+            if (t == other)
+            {
+                return true;
+            }
+        }
+
+        return false;
+    }
+
+    /// <summary>The descendant at a "/"-separated path of names, or null.</summary>
+    public Transform? Find(string path)
+    {
+        ArgumentNullException.ThrowIfNull(path);
+        var current = this;
+        foreach (var part in path.Split('/'))
+        {
+            Transform? next = null;
+            foreach (var child in current.children)
+            {
+                if (child.GameObject.Name == part)
+                {
+                    next = child;
+                    break;
+                }
+            }
+
+            if (next == null)
+            {
+                return null;
+            }
+
+            current = next;
+        }
+
+        return current;
+    }
+
+    public int GetSiblingIndex() => Parent?.children.IndexOf(this) ?? (GameObject.Scene?.RootIndexOf(GameObject) ?? 0);
+
+    /// <summary>Moves this transform among its siblings; later siblings draw on top in the canvas.</summary>
+    public void SetSiblingIndex(int index)
+    {
+        GameObject.ThrowIfRendering();
+        var siblings = Parent?.children;
+        if (siblings == null)
+        {
+            return;
+        }
+
+        siblings.Remove(this);
+        siblings.Insert(Math.Clamp(index, 0, siblings.Count), this);
+    }
+
+    public void SetAsFirstSibling() => SetSiblingIndex(0);
+
+    public void SetAsLastSibling() => SetSiblingIndex(int.MaxValue);
+
+    /// <summary>Takes a destroyed tree out of its parent or its scene's roots.</summary>
+    internal void Detach()
+    {
+        if (Parent != null)
+        {
+            Parent.children.Remove(this);
+            Parent = null;
+        }
+        else
+        {
+            GameObject.Scene?.RemoveRoot(GameObject);
+        }
+    }
+
+    /// <summary>
+    /// Moves this transform under <paramref name="parent"/> (null for the scene root). A detached object parented
+    /// under one in a scene joins that scene and wakes at the next flush.
+    /// </summary>
+    /// <param name="worldPositionStays">Keep the world position, angle and scale rather than the local ones.</param>
+    public void SetParent(Transform? parent, bool worldPositionStays = true)
+    {
+        GameObject.ThrowIfRendering();
+        if (parent == Parent)
+        {
+            return;
+        }
+
+        if (GameObject.IsDestroyed || (parent != null && parent.GameObject.IsDestroyed))
+        {
+            throw new InvalidOperationException($"cannot parent destroyed objects ('{GameObject.Name}')");
+        }
+
+        if (parent != null && parent.IsChildOf(this))
+        {
+            throw new InvalidOperationException($"'{parent.GameObject.Name}' is '{GameObject.Name}' or below it");
+        }
+
+        var oldScene = GameObject.Scene;
+        var newScene = parent == null ? oldScene : parent.GameObject.Scene;
+        if (oldScene != null && newScene == null)
+        {
+            throw new InvalidOperationException($"'{GameObject.Name}' is in a scene and cannot move under detached '{parent!.GameObject.Name}'");
+        }
+
+        var worldPosition = Position;
+        var worldRotation = Rotation;
+        var worldScale = LossyScale;
+
+        if (Parent != null)
+        {
+            Parent.children.Remove(this);
+        }
+        else
+        {
+            oldScene?.RemoveRoot(GameObject);
+        }
+
+        Parent = parent;
+        if (parent != null)
+        {
+            parent.children.Add(this);
+        }
+        else
+        {
+            newScene?.AddRoot(GameObject);
+        }
+
+        if (worldPositionStays)
+        {
+            Position = worldPosition;
+            Rotation = worldRotation;
+            var parentScale = parent?.LossyScale ?? Vector2.One;
+            localScale = new Vector3(
+                parentScale.X == 0f ? localScale.X : worldScale.X / parentScale.X,
+                parentScale.Y == 0f ? localScale.Y : worldScale.Y / parentScale.Y,
+                localScale.Z);
+        }
+
+        GameObject.RefreshActiveInHierarchy();
+        if (oldScene == null && newScene != null)
+        {
+            newScene.Loop.Objects.Attach(GameObject, newScene);
+        }
+        else if (oldScene != newScene)
+        {
+            GameObject.SetSceneRecursive(newScene);
+        }
+
+        GameObject.Registry?.SyncTree(GameObject);
+    }
+}

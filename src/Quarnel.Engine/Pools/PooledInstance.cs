@@ -1,0 +1,33 @@
+using System.Numerics;
+using Quarnel.Engine.Objects;
+
+namespace Quarnel.Engine.Pools;
+
+/// <summary>A pool's record of one object it built.</summary>
+internal sealed class PooledInstance
+{
+    public PooledInstance(Pool pool, string template, GameObject gameObject)
+    {
+        Pool = pool;
+        Template = template;
+        GameObject = gameObject;
+        TemplateScale = gameObject.Transform.LocalScale;
+    }
+
+    public Pool Pool { get; }
+
+    public string Template { get; }
+
+    public GameObject GameObject { get; }
+
+    public Vector3 TemplateScale { get; }
+
+    /// <summary>Handed out and not returned; a deactivated one in use still counts as free for spawning.</summary>
+    public bool InUse { get; set; }
+
+    public bool InFreeList { get; set; }
+
+    public void OnDeactivated() => Pool.MakeAvailable(this);
+
+    public void OnDestroyed() => Pool.Forget(this);
+}

@@ -1,0 +1,11 @@
+namespace Quarnel.Engine.Routines;
+
+public enum WaitKind : byte
+{
+    NextFrame,
+    Seconds,
+    RealSeconds,
+    Until,
+    Routine,
+    NextFixedStep,
+}

@@ -1,7 +1,0 @@
-namespace Quarnel.Engine.Tests;
-
-public class SmokeTests
-{
-    [Fact]
-    public void Builds() => Assert.True(true);
-}
