@@ -11,8 +11,11 @@ internal sealed class TestServer : IAsyncDisposable
     public static readonly string FixtureDataDir = Path.Combine(AppContext.BaseDirectory, "Fixtures", "Data");
     public static readonly string FixturePostsFile = Path.Combine(AppContext.BaseDirectory, "Fixtures", "posts.json");
 
-    private TestServer(GameServer server, string dataDir, HttpClient client)
+    private readonly bool ownsDataDir;
+
+    private TestServer(GameServer server, string dataDir, bool ownsDataDir, HttpClient client)
     {
+        this.ownsDataDir = ownsDataDir;
         Inner = server;
         DataDir = dataDir;
         Client = client;
@@ -27,9 +30,10 @@ internal sealed class TestServer : IAsyncDisposable
     public static async Task<TestServer> StartAsync(
         IDictionary<string, string?>? settings = null, ManualClock? clock = null, string? dataDir = null, string? specDataDir = null)
     {
+        var owns = dataDir is null;
         dataDir ??= NewTempDir();
         var server = await GameServer.StartAsync(Options(dataDir, settings, clock, specDataDir));
-        return new TestServer(server, dataDir, new HttpClient { BaseAddress = server.BaseAddress });
+        return new TestServer(server, dataDir, owns, new HttpClient { BaseAddress = server.BaseAddress });
     }
 
     public static GameServerOptions Options(string dataDir, IDictionary<string, string?>? settings = null, ManualClock? clock = null, string? specDataDir = null)
@@ -109,6 +113,11 @@ internal sealed class TestServer : IAsyncDisposable
     {
         Client.Dispose();
         await Inner.DisposeAsync();
+        if (!ownsDataDir)
+        {
+            return;
+        }
+
         try
         {
             Directory.Delete(DataDir, recursive: true);
