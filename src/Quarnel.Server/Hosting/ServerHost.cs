@@ -66,7 +66,8 @@ internal static class ServerHost
         services.Configure<ServerSettings>(builder.Configuration.GetSection(ServerSettings.Section));
         services.AddSingleton(options.Clock);
         services.AddSingleton(serverKey);
-        services.AddSingleton(new Database(Path.Combine(dataDir, DatabaseFileName)));
+        var databasePath = Path.Combine(dataDir, DatabaseFileName);
+        services.AddSingleton(_ => new Database(databasePath));
         services.AddSingleton(new SpecCatalog(spec, serverKey));
         services.AddSingleton(posts);
         services.AddSingleton(new RequestBodyReader(settings.MaxBodyBytes));
@@ -78,6 +79,8 @@ internal static class ServerHost
         services.AddSingleton<BlackUserReports>();
 
         var app = builder.Build();
+        // Opened now, so that a database the server cannot use stops the start rather than the first request.
+        app.Services.GetRequiredService<Database>();
         var startupLog = app.Services.GetRequiredService<ILoggerFactory>().CreateLogger("Quarnel.Server");
         if (spec.MissingTables.Count > 0)
         {

@@ -3,15 +3,15 @@ using Microsoft.Data.Sqlite;
 namespace Quarnel.Server.Storage;
 
 /// <summary>
-/// The server's SQLite file. Writers take turns through one gate, so they never contend for SQLite's
-/// single write lock; readers run beside them, as WAL allows.
+/// The server's SQLite file. Writes go through one queue on one connection, so they never contend for
+/// SQLite's single write lock; readers run beside them on pooled connections, as WAL allows.
 /// </summary>
-internal sealed class Database : IDisposable
+internal sealed class Database : IAsyncDisposable
 {
     private const int SchemaVersion = 1;
 
     private readonly string connectionString;
-    private readonly SemaphoreSlim writeGate = new(1, 1);
+    private readonly WriteQueue writes;
 
     public Database(string path)
     {
@@ -24,6 +24,7 @@ internal sealed class Database : IDisposable
             DefaultTimeout = 30,
         }.ToString();
         Migrate();
+        writes = new WriteQueue(Open());
     }
 
     /// <summary>Opens a pooled connection ready for use.</summary>
@@ -38,23 +39,12 @@ internal sealed class Database : IDisposable
         return connection;
     }
 
-    /// <summary>Runs <paramref name="work"/> in one write transaction, committed before the result is returned.</summary>
-    public async Task<T> WriteAsync<T>(Func<SqliteConnection, SqliteTransaction, T> work, CancellationToken ct = default)
-    {
-        await writeGate.WaitAsync(ct);
-        try
-        {
-            using var connection = Open();
-            using var transaction = connection.BeginTransaction(deferred: false);
-            var result = work(connection, transaction);
-            transaction.Commit();
-            return result;
-        }
-        finally
-        {
-            writeGate.Release();
-        }
-    }
+    /// <summary>
+    /// Runs <paramref name="work"/> inside a write transaction; the result comes back only once it is committed.
+    /// An exception undoes that work alone.
+    /// </summary>
+    public Task<T> WriteAsync<T>(Func<SqliteConnection, SqliteTransaction, T> work, CancellationToken ct = default) =>
+        writes.Enqueue(work, ct);
 
     /// <summary>Runs a read on its own connection; readers never wait for the write gate.</summary>
     public T Read<T>(Func<SqliteConnection, T> work)
@@ -63,14 +53,11 @@ internal sealed class Database : IDisposable
         return work(connection);
     }
 
-    public void Dispose()
+    public async ValueTask DisposeAsync()
     {
-        using (var connection = new SqliteConnection(connectionString))
-        {
-            SqliteConnection.ClearPool(connection);
-        }
-
-        writeGate.Dispose();
+        await writes.DisposeAsync();
+        using var connection = new SqliteConnection(connectionString);
+        SqliteConnection.ClearPool(connection);
     }
 
     private void Migrate()
