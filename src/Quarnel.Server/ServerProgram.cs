@@ -22,7 +22,7 @@ public static class ServerProgram
             return 0;
         }
         catch (Exception e) when (e is InvalidOperationException or ArgumentException or IOException
-            or Spec.SpecDataException or Posts.PostConfigurationException)
+            or Spec.SpecDataException or Posts.PostConfigurationException or Microsoft.Data.Sqlite.SqliteException)
         {
             await Console.Error.WriteLineAsync("The server could not start: " + e.Message);
             return 1;

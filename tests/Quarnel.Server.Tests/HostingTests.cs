@@ -29,6 +29,15 @@ public class HostingTests
         Assert.Contains("at least 16", error.Message, StringComparison.Ordinal);
     }
 
+    [Fact]
+    public async Task A_database_file_that_is_not_one_stops_the_start()
+    {
+        using var dir = new TempDir();
+        await File.WriteAllTextAsync(Path.Combine(dir.Path, "quarnel.db"), new string('x', 8192));
+        var error = await Assert.ThrowsAsync<Microsoft.Data.Sqlite.SqliteException>(() => TestServer.StartAsync(dataDir: dir.Path));
+        Assert.Contains("not a database", error.Message, StringComparison.Ordinal);
+    }
+
     [Theory]
     [InlineData("http://0.0.0.0:0")]
     [InlineData("http://127.0.0.1:0;http://+:0")]

@@ -21,12 +21,12 @@ internal static class ServerHost
             throw new ArgumentException("The server needs a data folder (GameServerOptions.DataDir).", nameof(options));
         }
 
-        var serverDir = AppContext.BaseDirectory;
-        var builder = WebApplication.CreateSlimBuilder(new WebApplicationOptions
-        {
-            Args = [.. options.CommandLine],
-            ContentRootPath = serverDir,
-        });
+        // Settings, posts and Data/ are copied beside the server assembly, wherever it is loaded from.
+        var serverDir = Path.GetDirectoryName(typeof(ServerHost).Assembly.Location) is { Length: > 0 } dir ? dir : AppContext.BaseDirectory;
+        // Only the server run alone follows edits of appsettings.json; in-process it takes its overrides and
+        // keeps no file watcher.
+        string[] args = options.OwnsProcess ? [.. options.CommandLine] : [.. options.CommandLine, "--hostBuilder:reloadConfigOnChange=false"];
+        var builder = WebApplication.CreateSlimBuilder(new WebApplicationOptions { Args = args, ContentRootPath = serverDir });
         builder.Configuration.AddInMemoryCollection(options.Settings);
         builder.WebHost.UseUrls(options.Urls);
         builder.WebHost.UseKestrelHttpsConfiguration();
@@ -79,8 +79,17 @@ internal static class ServerHost
         services.AddSingleton<BlackUserReports>();
 
         var app = builder.Build();
-        // Opened now, so that a database the server cannot use stops the start rather than the first request.
-        app.Services.GetRequiredService<Database>();
+        try
+        {
+            // Opened now, so that a database the server cannot use stops the start rather than the first request.
+            app.Services.GetRequiredService<Database>();
+        }
+        catch
+        {
+            ((IDisposable)app).Dispose();
+            throw;
+        }
+
         var startupLog = app.Services.GetRequiredService<ILoggerFactory>().CreateLogger("Quarnel.Server");
         if (spec.MissingTables.Count > 0)
         {

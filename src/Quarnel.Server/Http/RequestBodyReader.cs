@@ -1,7 +1,6 @@
 using System.Buffers;
 using System.Text.Json;
 using System.Text.Json.Serialization.Metadata;
-using Microsoft.AspNetCore.Http.Features;
 
 namespace Quarnel.Server.Http;
 
@@ -17,12 +16,6 @@ internal sealed class RequestBodyReader(long maxBodyBytes)
         if (request.ContentLength > MaxBodyBytes)
         {
             throw TooLarge();
-        }
-
-        var sizeFeature = context.Features.Get<IHttpMaxRequestBodySizeFeature>();
-        if (sizeFeature is { IsReadOnly: false })
-        {
-            sizeFeature.MaxRequestBodySize = MaxBodyBytes;
         }
 
         var buffer = ArrayPool<byte>.Shared.Rent(4096);
@@ -44,6 +37,7 @@ internal sealed class RequestBodyReader(long maxBodyBytes)
                 {
                     read = await request.Body.ReadAsync(buffer.AsMemory(length), context.RequestAborted);
                 }
+                // Kestrel's own limit, the same number, ends a chunked body that runs past it.
                 catch (BadHttpRequestException e) when (e.StatusCode == StatusCodes.Status413PayloadTooLarge)
                 {
                     throw TooLarge();
