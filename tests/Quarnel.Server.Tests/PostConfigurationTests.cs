@@ -69,6 +69,8 @@ public class PostConfigurationTests
             new Dictionary<string, string?> { ["Server:PostsFile"] = "posts.json" },
             specDataDir: Path.Combine(AppContext.BaseDirectory, "Data"));
         var user = await server.SignIn("player");
-        Assert.True((await user.Send("post/check")).Bool("exist"));
+        var posts = (await user.Send("post/get")).Body.GetProperty("data").EnumerateArray().ToList();
+        Assert.NotEmpty(posts);
+        Assert.Contains(posts, p => p.GetProperty("restore_key").GetString()!.Length > 0);
     }
 }
