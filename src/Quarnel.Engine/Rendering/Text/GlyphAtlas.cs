@@ -1,0 +1,120 @@
+namespace Quarnel.Engine.Rendering.Text;
+
+/// <summary>
+/// Glyph bitmaps rasterised on demand at whole pixel sizes and packed on shelves into atlas
+/// pages, so only the characters a screen shows are ever drawn. Headless, the atlas packs but
+/// paints nothing.
+/// </summary>
+public sealed class GlyphAtlas
+{
+    public const int PageSize = 1024;
+    private const int Padding = 1;
+
+    private readonly Dictionary<long, AtlasGlyph> glyphs = [];
+    private readonly Dictionary<FontFace, int> faceIds = [];
+    private readonly List<Texture> pages = [];
+    private readonly CoverageRasterizer rasterizer = new();
+    private readonly bool paint;
+    private int shelfX;
+    private int shelfY;
+    private int shelfHeight;
+
+    /// <param name="paint">False headless: regions are reserved but no pixels are drawn.</param>
+    public GlyphAtlas(bool paint)
+    {
+        this.paint = paint;
+    }
+
+    public IReadOnlyList<Texture> Pages => pages;
+    public int GlyphCount => glyphs.Count;
+
+    /// <summary>The bitmap of a code point at a pixel size; empty for blank glyphs such as spaces.</summary>
+    public AtlasGlyph Get(Font font, bool bold, int codepoint, int pixelSize)
+    {
+        pixelSize = Math.Clamp(pixelSize, 1, 512);
+        var face = font.Face(bold);
+        int glyph = face.GlyphIndex(codepoint);
+        if (!faceIds.TryGetValue(face, out int faceId))
+        {
+            faceId = faceIds.Count;
+            faceIds.Add(face, faceId);
+        }
+
+        long key = ((long)faceId << 48) | ((long)pixelSize << 32) | (uint)glyph;
+        if (glyphs.TryGetValue(key, out var found))
+        {
+            return found;
+        }
+
+        var made = Rasterize(face, glyph, pixelSize);
+        glyphs.Add(key, made);
+        return made;
+    }
+
+    private AtlasGlyph Rasterize(FontFace face, int glyph, int pixelSize)
+    {
+        var (xMin, yMin, xMax, yMax) = face.Bounds(glyph);
+        if (xMax <= xMin || yMax <= yMin)
+        {
+            return default;
+        }
+
+        float scale = (float)pixelSize / face.UnitsPerEm;
+        int left = (int)MathF.Floor(xMin * scale), right = (int)MathF.Ceiling(xMax * scale);
+        int top = (int)MathF.Floor(-yMax * scale), bottom = (int)MathF.Ceiling(-yMin * scale);
+        int w = right - left + 1, h = bottom - top + 1;
+        if (w > PageSize - 2 * Padding || h > PageSize - 2 * Padding)
+        {
+            return default;
+        }
+
+        var (page, x, y) = Reserve(w, h);
+        if (paint)
+        {
+            rasterizer.Reset(w, h);
+            face.EmitOutline(glyph, rasterizer, scale, -left, -top);
+            rasterizer.Accumulate();
+            var pixels = page.GetPixels();
+            for (int gy = 0; gy < h; gy++)
+            {
+                int row = ((y + gy) * PageSize + x) * 4;
+                for (int gx = 0; gx < w; gx++)
+                {
+                    // White glyphs; the draw colour tints them.
+                    int i = row + gx * 4;
+                    pixels[i] = 255;
+                    pixels[i + 1] = 255;
+                    pixels[i + 2] = 255;
+                    pixels[i + 3] = (byte)(rasterizer.Coverage(gx, gy) * 255f + 0.5f);
+                }
+            }
+
+            page.MarkChanged();
+        }
+
+        return new AtlasGlyph(page, new Rect(x, y, w, h), left, top);
+    }
+
+    private (Texture Page, int X, int Y) Reserve(int w, int h)
+    {
+        if (pages.Count == 0 || shelfX + w + Padding > PageSize)
+        {
+            shelfY += shelfHeight + Padding;
+            shelfX = Padding;
+            shelfHeight = 0;
+        }
+
+        if (pages.Count == 0 || shelfY + h + Padding > PageSize)
+        {
+            pages.Add(new Texture($"glyphs{pages.Count}", PageSize, PageSize) );
+            shelfX = Padding;
+            shelfY = Padding;
+            shelfHeight = 0;
+        }
+
+        int x = shelfX;
+        shelfX += w + Padding;
+        shelfHeight = Math.Max(shelfHeight, h);
+        return (pages[^1], x, shelfY);
+    }
+}
