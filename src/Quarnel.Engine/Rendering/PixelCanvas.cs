@@ -1,4 +1,5 @@
 using System.Numerics;
+using Quarnel.Engine.Rendering.Text;
 
 namespace Quarnel.Engine.Rendering;
 
@@ -239,6 +240,57 @@ public readonly struct PixelCanvas
                 }
             }
         }
+    }
+
+    /// <summary>
+    /// Draws one line of text with its baseline starting at (x, baseline), an em of <paramref name="size"/> pixels.
+    /// Returns the advance, so callers can measure by drawing nothing (see <see cref="MeasureText"/>).
+    /// </summary>
+    public float DrawText(Font font, float size, ReadOnlySpan<char> text, float x, float baseline, Color color, bool bold = false)
+    {
+        var face = font.Face(bold);
+        float scale = size / face.UnitsPerEm;
+        float pen = x;
+        var r = Rasterizer;
+        foreach (var rune in text.EnumerateRunes())
+        {
+            int glyph = face.GlyphIndex(rune.Value);
+            var (xMin, yMin, xMax, yMax) = face.Bounds(glyph);
+            if (xMax > xMin && yMax > yMin)
+            {
+                int left = (int)MathF.Floor(pen + xMin * scale), top = (int)MathF.Floor(baseline - yMax * scale);
+                int w = (int)MathF.Ceiling(pen + xMax * scale) - left + 1, h = (int)MathF.Ceiling(baseline - yMin * scale) - top + 1;
+                r.Reset(w, h);
+                face.EmitOutline(glyph, r, scale, pen - left, baseline - top);
+                r.Accumulate();
+                for (int gy = 0; gy < h; gy++)
+                {
+                    for (int gx = 0; gx < w; gx++)
+                    {
+                        float c = r.Coverage(gx, gy);
+                        if (c > 0.002f)
+                        {
+                            Blend(left + gx, top + gy, color, c);
+                        }
+                    }
+                }
+            }
+
+            pen += face.AdvanceWidth(glyph) * scale;
+        }
+
+        return pen - x;
+    }
+
+    public static float MeasureText(Font font, float size, ReadOnlySpan<char> text, bool bold = false)
+    {
+        float w = 0;
+        foreach (var rune in text.EnumerateRunes())
+        {
+            w += font.Advance(rune.Value, size, bold);
+        }
+
+        return w;
     }
 
     private static int SegmentsFor(float radius) => Math.Clamp((int)(radius * 1.2f) + 12, 12, 256);

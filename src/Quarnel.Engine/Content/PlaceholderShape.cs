@@ -1,0 +1,14 @@
+namespace Quarnel.Engine.Content;
+
+public enum PlaceholderShape
+{
+    Circle,
+    Square,
+    Triangle,
+    Diamond,
+    Pentagon,
+    Hexagon,
+    Star,
+    Ring,
+    Cross,
+}
