@@ -1,6 +1,6 @@
 using System.Numerics;
 using Quarnel.Engine.Rendering;
-using Quarnel.Engine.Rendering.Text;
+using Quarnel.Engine.Rendering.Fonts;
 
 namespace Quarnel.Engine.Content;
 

@@ -1,5 +1,5 @@
 using System.Numerics;
-using Quarnel.Engine.Rendering.Text;
+using Quarnel.Engine.Rendering.Fonts;
 
 namespace Quarnel.Engine.Rendering;
 

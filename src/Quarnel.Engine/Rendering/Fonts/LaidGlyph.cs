@@ -1,4 +1,4 @@
-namespace Quarnel.Engine.Rendering.Text;
+namespace Quarnel.Engine.Rendering.Fonts;
 
 /// <summary>
 /// One visible character placed by <see cref="TextLayout"/>: the pen position on the baseline,

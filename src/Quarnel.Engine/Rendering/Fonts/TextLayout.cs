@@ -1,7 +1,7 @@
 using System.Globalization;
 using System.Text;
 
-namespace Quarnel.Engine.Rendering.Text;
+namespace Quarnel.Engine.Rendering.Fonts;
 
 /// <summary>
 /// Lays out a string in a box: rich-text tags (<c>&lt;color=#rrggbb&gt;</c>, <c>&lt;size=N&gt;</c>),

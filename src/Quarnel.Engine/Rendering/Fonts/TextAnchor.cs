@@ -1,4 +1,4 @@
-namespace Quarnel.Engine.Rendering.Text;
+namespace Quarnel.Engine.Rendering.Fonts;
 
 /// <summary>Where text sits in its box: vertical position first, then horizontal.</summary>
 public enum TextAnchor

@@ -1,4 +1,4 @@
-namespace Quarnel.Engine.Rendering.Text;
+namespace Quarnel.Engine.Rendering.Fonts;
 
 /// <summary>
 /// A glyph bitmap in an atlas page. <see cref="OffsetX"/>/<see cref="OffsetY"/> place the bitmap's

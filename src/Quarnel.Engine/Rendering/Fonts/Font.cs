@@ -1,4 +1,4 @@
-namespace Quarnel.Engine.Rendering.Text;
+namespace Quarnel.Engine.Rendering.Fonts;
 
 /// <summary>A regular and a bold face of one family, measured in em-sized pixels.</summary>
 public sealed class Font

@@ -1,4 +1,4 @@
-namespace Quarnel.Engine.Rendering.Text;
+namespace Quarnel.Engine.Rendering.Fonts;
 
 /// <summary>Everything that decides the shape of a laid-out text besides the string.</summary>
 public readonly record struct TextSettings(

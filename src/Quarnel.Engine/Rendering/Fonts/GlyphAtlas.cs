@@ -1,4 +1,4 @@
-namespace Quarnel.Engine.Rendering.Text;
+namespace Quarnel.Engine.Rendering.Fonts;
 
 /// <summary>
 /// Glyph bitmaps rasterised on demand at whole pixel sizes and packed on shelves into atlas

@@ -1,6 +1,0 @@
-namespace Quarnel.Engine.RaylibBackend;
-
-public static class BackendInfo
-{
-    public const string Name = "Quarnel.Engine.Raylib";
-}

@@ -1,0 +1,7 @@
+namespace Quarnel.Engine.UI;
+
+public enum Axis
+{
+    Horizontal,
+    Vertical,
+}

@@ -1,0 +1,7 @@
+namespace Quarnel.Engine.UI;
+
+public enum FillMethod
+{
+    Horizontal,
+    Vertical,
+}

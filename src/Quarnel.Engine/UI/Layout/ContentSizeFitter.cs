@@ -1,0 +1,10 @@
+using Quarnel.Engine.Objects;
+
+namespace Quarnel.Engine.UI.Layout;
+
+/// <summary>Sizes its element to the size its content prefers (a text, or a layout group's children).</summary>
+public sealed class ContentSizeFitter : Component
+{
+    public FitMode HorizontalFit { get; set; }
+    public FitMode VerticalFit { get; set; }
+}
