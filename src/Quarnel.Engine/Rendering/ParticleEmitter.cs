@@ -109,7 +109,7 @@ public sealed class ParticleEmitter : WorldRenderer
             return;
         }
 
-        random ??= Loop.Random.Stream("particles");
+        random ??= RenderWorld.Of(Loop).ParticleRandom;
         var origin = Transform.Position;
         float angle = (Direction + (random.NextFloat() - 0.5f) * Spread) * (MathF.PI / 180f);
         float speed = random.Range(SpeedMin, SpeedMax);

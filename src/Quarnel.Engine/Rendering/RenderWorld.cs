@@ -51,11 +51,14 @@ public sealed class RenderWorld
         }
     }
 
+    /// <summary>One stream for every particle emitter, so effects differ from each other yet repeat run to run.</summary>
+    internal GameRandom ParticleRandom { get; private set; } = null!;
+
     public static RenderWorld Of(GameLoop loop)
     {
         if (!loop.Services.TryGet<RenderWorld>(out var world))
         {
-            world = new RenderWorld();
+            world = new RenderWorld { ParticleRandom = loop.Random.Stream("particles") };
             loop.Services.Set(world);
         }
 

@@ -15,7 +15,7 @@ public sealed class SpriteAnimator : Component
     /// <summary>Seconds each frame shows; 0 or less holds the current frame.</summary>
     public float FrameTime { get; set; } = 0.1f;
 
-    public bool Loop { get; set; } = true;
+    public bool Looping { get; set; } = true;
 
     public bool Playing { get; set; } = true;
 
@@ -28,7 +28,7 @@ public sealed class SpriteAnimator : Component
     {
         frames = newFrames;
         FrameTime = frameTime;
-        Loop = loop;
+        Looping = loop;
         Playing = true;
         elapsed = 0;
         FrameIndex = 0;
@@ -53,7 +53,7 @@ public sealed class SpriteAnimator : Component
 
         elapsed -= steps * (double)FrameTime;
         int next = FrameIndex + steps;
-        FrameIndex = Loop ? next % frames.Length : Math.Min(next, frames.Length - 1);
+        FrameIndex = Looping ? next % frames.Length : Math.Min(next, frames.Length - 1);
         Show();
     }
 

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Quarnel.Engine.Objects;
 using Quarnel.Engine.Rendering;
+using Quarnel.Engine.UI.Events;
 using Quarnel.Engine.UI.Layout;
 
 namespace Quarnel.Engine.UI;

@@ -1,0 +1,6 @@
+namespace Quarnel.Engine.UI.Events;
+
+public interface IPointerClickHandler
+{
+    void OnPointerClick(PointerEventData e);
+}

@@ -1,0 +1,6 @@
+namespace Quarnel.Engine.UI.Events;
+
+public interface IPointerEnterHandler
+{
+    void OnPointerEnter(PointerEventData e);
+}

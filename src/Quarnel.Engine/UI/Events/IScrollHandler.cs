@@ -1,0 +1,6 @@
+namespace Quarnel.Engine.UI.Events;
+
+public interface IScrollHandler
+{
+    void OnScroll(PointerEventData e);
+}
