@@ -1,8 +1,8 @@
 namespace Quarnel.Game.Core;
 
 /// <summary>
-/// The game's one random source. The host hands in its seeded generator, so two runs with one seed draw
-/// the same numbers.
+/// The game's one random source. The host hands in its seeded generator (see <see cref="EngineRandom"/>), so
+/// two runs with one seed draw the same numbers.
 /// </summary>
 public static class GameRandom
 {

@@ -1,5 +1,7 @@
+using System.Diagnostics.CodeAnalysis;
+using System.Runtime.CompilerServices;
+using Quarnel.Engine.Hosting;
 using Quarnel.Game.Core.Clock;
-using Quarnel.Game.Core.Events;
 using Quarnel.Game.Core.Localisation;
 using Quarnel.Game.Core.Services;
 using Quarnel.Game.Net;
@@ -9,13 +11,18 @@ using Quarnel.Game.Net.Spec;
 namespace Quarnel.Game.Core;
 
 /// <summary>
-/// Resets every process-wide static of the game, so that each new host (and each test) starts clean.
-/// Code that adds statics adds its reset here or through <see cref="Register"/>.
+/// Resets every process-wide static of the game, so that each new host (and each test) starts clean: the
+/// resets join the host's when the game assembly loads. Code that adds statics adds its reset here or
+/// through <see cref="Register"/>; singleton services reset themselves.
 /// </summary>
 public static class GameStatics
 {
     private static readonly List<Action> Registered = [];
-    private static readonly object Gate = new();
+    private static readonly Lock Gate = new();
+
+    [ModuleInitializer]
+    [SuppressMessage("Usage", "CA2255", Justification = "Every host must reset the game's statics, before any game code runs.")]
+    internal static void JoinHostResets() => HostStatics.Register(ResetAll);
 
     /// <summary>Adds a reset that <see cref="ResetAll"/> runs after the built-in ones, once per action.</summary>
     public static void Register(Action reset)
@@ -42,7 +49,6 @@ public static class GameStatics
         SpecDataManager.ResetStatics();
         ChapterLevelTable.ResetStatics();
         NetworkManager.ResetStatics();
-        GameEventManager.ResetStatics();
 
         Action[] registered;
         lock (Gate)

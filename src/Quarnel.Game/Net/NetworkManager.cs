@@ -1,4 +1,6 @@
 using System.Text.Json;
+using Quarnel.Engine.Core;
+using Quarnel.Engine.Objects;
 using Quarnel.Game.Core;
 using Quarnel.Game.Core.Clock;
 using Quarnel.Game.Net.Json;
@@ -13,11 +15,12 @@ namespace Quarnel.Game.Net;
 /// callback runs on the main thread. A failed transport gives no callback. The first reply with status 600
 /// stops all traffic for the rest of the process and opens the exit popup.
 /// </summary>
-public sealed class NetworkManager
+public sealed class NetworkManager : Component
 {
     private static NetworkManager? instance;
     private static readonly object InstanceLock = new();
 
+    private static readonly HttpRequestTransport DefaultTransport = new();
     private static int inFlight;
 
     private Action<LoginFailure>? loginSucceeded;
@@ -36,10 +39,7 @@ public sealed class NetworkManager
     public static bool Initialized { get; private set; }
 
     /// <summary>The transport requests go through; the host may replace it (tests script it).</summary>
-    public static IRequestTransport Transport { get; set; } = new HttpRequestTransport();
-
-    /// <summary>Posts a completion to the main thread; the host points it at its main-thread queue.</summary>
-    public static Action<Action> Dispatch { get; set; } = static action => action();
+    public static IRequestTransport Transport { get; set; } = DefaultTransport;
 
     /// <summary>Runs when traffic stops for good; opens the exit popup.</summary>
     public static Action OnNetworkStopped { get; set; } = static () => { };
@@ -50,7 +50,14 @@ public sealed class NetworkManager
         {
             lock (InstanceLock)
             {
-                return instance ??= new NetworkManager();
+                if (instance is null)
+                {
+                    var loop = GameLoop.Current ?? throw new InvalidOperationException("NetworkManager needs a running game loop");
+                    var gameObject = new GameObject(nameof(NetworkManager));
+                    instance = gameObject.AddComponent<NetworkManager>();
+                    loop.Scenes.Persistent.Add(gameObject);
+                }
+                return instance;
             }
         }
     }
@@ -89,7 +96,9 @@ public sealed class NetworkManager
         }
         var json = JsonSerializer.Serialize(request, request.GetType(), WireJson.Options);
         var transport = Transport;
-        var dispatch = Dispatch;
+        var mainThread = GameObject.Loop?.MainThread
+            ?? throw new InvalidOperationException("NetworkManager is not in a running game loop");
+        Action<Action> dispatch = mainThread.Post;
         Interlocked.Increment(ref inFlight);
         _ = Task.Run(async () =>
         {
@@ -172,8 +181,7 @@ public sealed class NetworkManager
         Token = "";
         Uid = 0;
         Initialized = false;
-        Transport = new HttpRequestTransport();
-        Dispatch = static action => action();
+        Transport = DefaultTransport;
         OnNetworkStopped = static () => { };
     }
 

@@ -10,16 +10,18 @@ namespace Quarnel.Game.Tests.Core;
 public sealed class EventBusTests : IDisposable
 {
     private readonly List<string> log = [];
-
-    public EventBusTests()
-    {
-        GameStatics.ResetAll();
-        GameLog.Sink = static (_, _) => { };
-    }
+    private readonly TestHost host = new();
 
     public void Dispose() => GameStatics.ResetAll();
 
     private static GameEventManager Bus => GameEventManager.Instance;
+
+    /// <summary>Runs a frame with the bus in place; the first one ends its queuing.</summary>
+    private void StartBus()
+    {
+        _ = Bus;
+        host.Frame();
+    }
 
     private GameEventManager.EventHandler Logger(string name) => (id, _) => log.Add($"{name}:{id}");
 
@@ -33,12 +35,12 @@ public sealed class EventBusTests : IDisposable
         Bus.SendEvent(BattleEvent.GET_EXP);
         Assert.Empty(log);
 
-        Bus.Update();
+        StartBus();
         Assert.Equal(["a:ZOOM_IN", "a:GET_EXP"], log);
 
         Bus.SendEvent(BattleEvent.GET_EXP);
         Assert.Equal(3, log.Count);                              // delivering now: at once
-        Bus.Update();
+        StartBus();
         Assert.Equal(3, log.Count);                              // the queue is delivered only once
     }
 
@@ -64,7 +66,7 @@ public sealed class EventBusTests : IDisposable
     [MemberData(nameof(Arguments))]
     public void Arguments_must_match_the_declared_types_exactly_or_the_event_is_dropped(string id, object?[]? args, bool delivered)
     {
-        Bus.Update();
+        StartBus();
         Bus.AddListener(id, Logger("h"));
         Bus.SendEvent(id, args);
         Assert.Equal(delivered ? 1 : 0, log.Count);
@@ -73,7 +75,7 @@ public sealed class EventBusTests : IDisposable
     [Fact]
     public void Handlers_run_in_registration_order_duplicates_included_and_one_removal_takes_one()
     {
-        Bus.Update();
+        StartBus();
         var twice = Logger("twice");
         GameEventManager.Register(BattleEvent.GET_EXP, twice);
         GameEventManager.Register(BattleEvent.GET_EXP, Logger("other"));
@@ -90,7 +92,7 @@ public sealed class EventBusTests : IDisposable
     [Fact]
     public void A_handler_that_removes_itself_is_still_called_out_this_delivery_and_gone_after_a_frame()
     {
-        Bus.Update();
+        StartBus();
         GameEventManager.EventHandler? self = null;
         self = (_, _) =>
         {
@@ -105,7 +107,7 @@ public sealed class EventBusTests : IDisposable
         Bus.SendEvent(BattleEvent.GET_EXP);                    // removal waits for the next frame
         Assert.Equal(["self", "next:GET_EXP", "self", "next:GET_EXP"], log);
 
-        Bus.Update();
+        StartBus();
         log.Clear();
         Bus.SendEvent(BattleEvent.GET_EXP);
         Assert.Equal(["next:GET_EXP"], log);
@@ -114,7 +116,7 @@ public sealed class EventBusTests : IDisposable
     [Fact]
     public void A_handler_added_during_a_delivery_is_called_later_in_the_same_delivery()
     {
-        Bus.Update();
+        StartBus();
         GameEventManager.Register(BattleEvent.GET_EXP, (_, _) =>
         {
             log.Add("first");
@@ -130,7 +132,7 @@ public sealed class EventBusTests : IDisposable
     [Fact]
     public void A_nested_send_of_the_same_id_keeps_the_outer_delivery_deferring_removals()
     {
-        Bus.Update();
+        StartBus();
         var victim = Logger("victim");
         var depth = 0;
         GameEventManager.Register(BattleEvent.GET_EXP, (_, _) =>
@@ -154,7 +156,7 @@ public sealed class EventBusTests : IDisposable
     [Fact]
     public void A_nested_send_of_another_id_is_delivered_at_once()
     {
-        Bus.Update();
+        StartBus();
         GameEventManager.Register(GameEvent.ZOOM_OUT, Logger("zoom"));
         GameEventManager.Register(BattleEvent.BOSS_SPAWN, (_, _) =>
         {
@@ -169,7 +171,7 @@ public sealed class EventBusTests : IDisposable
     [Fact]
     public void A_throwing_handler_ends_its_delivery_but_does_not_leave_removals_stuck()
     {
-        Bus.Update();
+        StartBus();
         var later = Logger("later");
         GameEventManager.Register(BattleEvent.GET_EXP, (_, _) => throw new InvalidOperationException("boom"));
         GameEventManager.Register(BattleEvent.GET_EXP, later);

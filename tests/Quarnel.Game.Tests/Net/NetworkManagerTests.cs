@@ -1,4 +1,3 @@
-using System.Collections.Concurrent;
 using System.Text.Json;
 using Quarnel.Game.Core;
 using Quarnel.Game.Net;
@@ -12,15 +11,12 @@ namespace Quarnel.Game.Tests.Net;
 public sealed class NetworkManagerTests : IDisposable
 {
     private readonly FakeTransport transport = new();
-    private readonly ConcurrentQueue<Action> mainThread = new();
+    private readonly TestHost host = new();
     private int stops;
 
     public NetworkManagerTests()
     {
-        GameStatics.ResetAll();
-        GameLog.Sink = static (_, _) => { };
         NetworkManager.Transport = transport;
-        NetworkManager.Dispatch = mainThread.Enqueue;
         NetworkManager.OnNetworkStopped = () => stops++;
         NetworkManager.URL = "http://127.0.0.1:5000/quar-nel/";
     }
@@ -179,14 +175,5 @@ public sealed class NetworkManagerTests : IDisposable
         Assert.Contains("loopback", error.Message, StringComparison.Ordinal);
     }
 
-    /// <summary>Waits until every request has completed, then runs the completions as a frame would.</summary>
-    private void Frame()
-    {
-        SpinWait.SpinUntil(() => NetworkManager.InFlight == 0, TimeSpan.FromSeconds(10));
-        Assert.Equal(0, NetworkManager.InFlight);
-        while (mainThread.TryDequeue(out var action))
-        {
-            action();
-        }
-    }
+    private void Frame() => host.Frame();
 }

@@ -12,10 +12,10 @@ public sealed class RequestRecordTests : IDisposable
 {
     private readonly FakeTransport transport = new();
 
+    private readonly TestHost host = new();
+
     public RequestRecordTests()
     {
-        GameStatics.ResetAll();
-        GameLog.Sink = static (_, _) => { };
         ReqPacketCommon.DeviceId = "device-1";
         NetworkManager.Transport = transport;
         NetworkManager.URL = "http://127.0.0.1:1/quar-nel/";

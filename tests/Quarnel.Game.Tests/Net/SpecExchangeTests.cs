@@ -1,4 +1,3 @@
-using System.Collections.Concurrent;
 using Quarnel.Engine.Storage;
 using Quarnel.Game.Core;
 using Quarnel.Game.Core.Localisation;
@@ -13,20 +12,23 @@ namespace Quarnel.Game.Tests.Net;
 [Collection(GameStaticsCollection.Name)]
 public sealed class SpecExchangeTests : IAsyncLifetime
 {
-    private readonly ConcurrentQueue<Action> mainThread = new();
     private readonly ISaveFile cache = SaveFile.InMemory();
-    private readonly List<string> warnings = [];
     private LoopbackServer server = null!;
     private RecordingTransport transport = null!;
+    private TestHost host = null!;
 
     public async Task InitializeAsync()
     {
-        GameStatics.ResetAll();
-        GameLog.Sink = (level, message) => { lock (warnings) { warnings.Add($"{level}: {message}"); } };
         server = await LoopbackServer.StartAsync();
         transport = new RecordingTransport(new HttpRequestTransport());
+        NewStart();
+    }
+
+    /// <summary>A fresh process on the same device: new host and statics, the same cache.</summary>
+    private void NewStart()
+    {
+        host = new TestHost();
         NetworkManager.Transport = transport;
-        NetworkManager.Dispatch = mainThread.Enqueue;
         NetworkManager.URL = server.BaseUrl;
     }
 
@@ -47,10 +49,8 @@ public sealed class SpecExchangeTests : IAsyncLifetime
         Assert.Equal("Network error", Localization.Get("net_err"));
         var cached = cache.GetString(SpecDataManager.LocalSpecDataKey);
 
-        GameStatics.ResetAll();
-        NetworkManager.Transport = transport = new RecordingTransport(new HttpRequestTransport());
-        NetworkManager.Dispatch = mainThread.Enqueue;
-        NetworkManager.URL = server.BaseUrl;
+        transport = new RecordingTransport(new HttpRequestTransport());
+        NewStart();
         Load();
 
         Assert.Equal(["spec/getSpecVersion", "spec/getSpecToken"], transport.Paths);
@@ -77,11 +77,7 @@ public sealed class SpecExchangeTests : IAsyncLifetime
         {
         }
 
-        GameStatics.ResetAll();
-        NetworkManager.Transport = transport;
-        NetworkManager.Dispatch = mainThread.Enqueue;
-        NetworkManager.URL = server.BaseUrl;
-        GameLog.Sink = static (_, _) => { };
+        NewStart();
         var manager = Load();
 
         Assert.True(manager.SpecLoaded);
@@ -110,17 +106,10 @@ public sealed class SpecExchangeTests : IAsyncLifetime
 
     private SpecDataManager Load()
     {
-        var manager = new SpecDataManager { Cache = cache };
+        var manager = SpecDataManager.Instance;
+        manager.Cache = cache;
         manager.RequestSpecFromServer();
-        var deadline = DateTime.UtcNow.AddSeconds(20);
-        while (!manager.SpecLoaded && manager.LoadError is null && DateTime.UtcNow < deadline)
-        {
-            SpinWait.SpinUntil(() => !mainThread.IsEmpty, TimeSpan.FromMilliseconds(50));
-            while (mainThread.TryDequeue(out var action))
-            {
-                action();
-            }
-        }
+        host.RunUntil(() => manager.SpecLoaded || manager.LoadError is not null);
         Assert.Null(manager.LoadError);
         Assert.True(manager.SpecLoaded);
         return manager;
@@ -131,15 +120,7 @@ public sealed class SpecExchangeTests : IAsyncLifetime
         // The key of the current specification, as the server hands it out to the client.
         string? key = null;
         SpecVersionApi.Send(v => SpecTokenApi.Send(t => key = t!.encryption_key, v!.target_spec_version), "", 0);
-        var deadline = DateTime.UtcNow.AddSeconds(20);
-        while (key is null && DateTime.UtcNow < deadline)
-        {
-            SpinWait.SpinUntil(() => !mainThread.IsEmpty, TimeSpan.FromMilliseconds(50));
-            while (mainThread.TryDequeue(out var action))
-            {
-                action();
-            }
-        }
-        return key ?? throw new TimeoutException("no specification key");
+        Assert.True(host.RunUntil(() => key is not null));
+        return key!;
     }
 }

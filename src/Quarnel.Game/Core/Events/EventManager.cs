@@ -1,4 +1,6 @@
-using System.Diagnostics.CodeAnalysis;
+using Quarnel.Engine.Objects;
+using Quarnel.Engine.Routines;
+using Quarnel.Game.Core.Singletons;
 
 namespace Quarnel.Game.Core.Events;
 
@@ -6,41 +8,20 @@ namespace Quarnel.Game.Core.Events;
 /// A bus of events named by text ids with typed argument lists. Until its first frame it queues what is
 /// sent; from then on it delivers at once, on the sender's call, to the handlers in registration order.
 /// A handler removed while its id is being delivered stays until that delivery (and any nested one of the
-/// same id) has ended.
+/// same id) has ended. Handlers of destroyed components are skipped.
 /// </summary>
-[SuppressMessage("Design", "CA1000", Justification = "A per-service singleton lives on its generic base.")]
-public abstract class EventManager<T>
+public abstract class EventManager<T> : SingletonComponent<T>
     where T : EventManager<T>, new()
 {
-    private static T? instance;
-
-    private Dictionary<string, Type[]> signatures = [];
-    private Dictionary<string, List<EventHandler>> listeners = [];
+    private Dictionary<string, Type[]>? signatures;
+    private readonly Dictionary<string, List<EventHandler>> listeners = new(StringComparer.Ordinal);
     // A depth per id, so that a nested send of the same id does not end the outer delivery early.
-    private Dictionary<string, int> dispatching = [];
+    private readonly Dictionary<string, int> dispatching = new(StringComparer.Ordinal);
     private List<QueuedEvent> queue = [];
-    private readonly List<(string Id, EventHandler Handler)> pendingRemovals = [];
     private bool started;
 
     /// <summary>A listener: gets the event id and the argument array (which may be none).</summary>
     public delegate void EventHandler(string eventId, object?[]? args);
-
-    public static T Instance
-    {
-        get
-        {
-            if (instance is null)
-            {
-                instance = new T();
-                instance.OnCreated();
-            }
-            return instance;
-        }
-    }
-
-    public static bool Initialized => instance is not null;
-
-    public static bool Exists => instance is not null;
 
     /// <summary>The declared argument types per event id.</summary>
     protected abstract Dictionary<string, Type[]> GetSignatures();
@@ -62,12 +43,12 @@ public abstract class EventManager<T>
         {
             return;
         }
-        if (dispatching[eventId] > 0)
+        if (dispatching[eventId] == 0)
         {
-            pendingRemovals.Add((eventId, handler));
+            list.Remove(handler);
             return;
         }
-        list.Remove(handler);
+        StartRoutine(RemoveWhenDelivered(eventId, list, handler));
     }
 
     public void SendEvent(string eventId, object?[]? args)
@@ -87,7 +68,12 @@ public abstract class EventManager<T>
         {
             for (var index = 0; index < list.Count; index++)
             {
-                list[index](eventId, args);
+                var handler = list[index];
+                if (handler.Target is Component { IsDestroyed: true })
+                {
+                    continue;
+                }
+                handler(eventId, args);
             }
         }
         catch (Exception e)
@@ -104,6 +90,7 @@ public abstract class EventManager<T>
 
     public bool ValidateArguments(string eventId, object?[]? args)
     {
+        signatures ??= GetSignatures();
         if (!signatures.TryGetValue(eventId, out var types))
         {
             return false;
@@ -126,40 +113,29 @@ public abstract class EventManager<T>
         return true;
     }
 
-    /// <summary>Runs once per frame: the first frame delivers the queue; each frame applies due removals.</summary>
-    public void Update()
+    /// <summary>The first frame delivers what was queued; from then on events are delivered at once.</summary>
+    protected override void Update()
     {
-        if (!started)
+        if (started)
         {
-            started = true;
-            var queued = queue;
-            queue = [];
-            foreach (var e in queued)
-            {
-                SendEvent(e.eventId, e.args);
-            }
+            return;
         }
-        for (var i = 0; i < pendingRemovals.Count; i++)
+        started = true;
+        var queued = queue;
+        queue = [];
+        foreach (var e in queued)
         {
-            var (id, handler) = pendingRemovals[i];
-            if (dispatching[id] == 0)
-            {
-                listeners[id].Remove(handler);
-                pendingRemovals.RemoveAt(i);
-                i--;
-            }
+            SendEvent(e.eventId, e.args);
         }
     }
 
-    internal static void ResetStatics() => instance = null;
-
-    private void OnCreated()
+    private IEnumerator<Wait> RemoveWhenDelivered(string eventId, List<EventHandler> list, EventHandler handler)
     {
-        listeners = [];
-        queue = [];
-        dispatching = [];
-        started = false;
-        signatures = GetSignatures();
+        while (dispatching[eventId] > 0)
+        {
+            yield return Wait.NextFrame;
+        }
+        list.Remove(handler);
     }
 
     /// <summary>An event sent before the first frame.</summary>

@@ -13,9 +13,16 @@ public sealed partial class SpecDataManager
     public const string LocalSpecIdKey = "localSpecId";
 
     private int targetSpecVersion;
+    private ISaveFile? cache;
 
-    /// <summary>The save file that holds the encrypted cache; the host hands in its own.</summary>
-    public ISaveFile Cache { get; set; } = SaveFile.InMemory();
+    /// <summary>The save file that holds the encrypted cache: the host's, or one in memory when it has none.</summary>
+    public ISaveFile Cache
+    {
+        get => cache ??= GameObject?.Loop?.Services.TryGet<LocalStorage>(out var storage) == true
+            ? storage.SaveFile
+            : SaveFile.InMemory();
+        set => cache = value;
+    }
 
     /// <summary>False until a specification has been applied, then true.</summary>
     public bool SpecLoaded { get; private set; }

@@ -1,4 +1,5 @@
 using Quarnel.Game.Core.Localisation;
+using Quarnel.Game.Core.Singletons;
 
 namespace Quarnel.Game.Net.Spec;
 
@@ -6,7 +7,7 @@ namespace Quarnel.Game.Net.Spec;
 /// The specification data service: fetches the specification at start-up, keeps an encrypted copy in the
 /// save file, applies it and answers the typed option lookups.
 /// </summary>
-public sealed partial class SpecDataManager
+public sealed partial class SpecDataManager : SingletonComponent<SpecDataManager>
 {
     /// <summary>The applied specification; none until the first apply.</summary>
     public static SpecTables? Spec { get; private set; }
