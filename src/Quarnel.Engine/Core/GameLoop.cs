@@ -4,6 +4,7 @@ using Quarnel.Engine.Objects;
 using Quarnel.Engine.Pools;
 using Quarnel.Engine.Routines;
 using Quarnel.Engine.Scenes;
+using Quarnel.Engine.Tweens;
 
 namespace Quarnel.Engine.Core;
 
@@ -35,6 +36,7 @@ public sealed class GameLoop
         Scenes = new SceneManager(this);
         Templates = new TemplateRegistry(this);
         Pools = new PoolRegistry(this);
+        Tweens = new TweenRunner(this);
     }
 
     /// <summary>
@@ -68,6 +70,8 @@ public sealed class GameLoop
     public PoolRegistry Pools { get; }
 
     public RoutineScheduler Routines { get; }
+
+    public TweenRunner Tweens { get; }
 
     public IRenderer? Renderer { get; set; }
 
@@ -123,6 +127,7 @@ public sealed class GameLoop
             RunFixedSteps();
             Objects.RunUpdate();
             Routines.ResumeDue();
+            Tweens.Advance();
             Objects.RunLateUpdate();
             Scenes.ApplyPendingLoads();
             Objects.FlushDestroys();

@@ -69,9 +69,6 @@ public abstract class Component
     /// <summary>Head of this component's routine list in the scheduler, or -1.</summary>
     internal int FirstRoutine { get; set; } = -1;
 
-    /// <summary>Tweens this component owns, so killing an owner with none costs nothing.</summary>
-    internal int TweenCount { get; set; }
-
     /// <summary>Should be enabled now: own switch, object active, not destroyed.</summary>
     internal bool WantsEnabled => enabled && !IsDestroyed && GameObject.ActiveInHierarchy && !GameObject.DestroyStarted;
 

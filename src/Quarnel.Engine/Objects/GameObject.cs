@@ -61,6 +61,9 @@ public sealed class GameObject
 
     internal ObjectState State { get; set; }
 
+    /// <summary>Tweens this object owns, so killing the tweens of an object with none costs nothing.</summary>
+    internal int TweenCount { get; set; }
+
     internal bool DestroyStarted { get; set; }
 
     /// <summary>The pool slot of a pooled object, or null.</summary>

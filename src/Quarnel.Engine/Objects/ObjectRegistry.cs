@@ -281,6 +281,7 @@ internal sealed class ObjectRegistry
             loop.Routines.StopAll(c);
         }
 
+        loop.Tweens.KillOwnedBy(go);
         go.Pooled?.OnDestroyed();
         go.State = ObjectState.Destroyed;
         foreach (var c in go.Components)

@@ -210,6 +210,8 @@ public sealed class Pool
             loop.Routines.StopAll(components[i]);
         }
 
+        loop.Tweens.KillOwnedBy(go);
+
         for (var i = 0; i < go.Transform.ChildCount; i++)
         {
             Clean(go.Transform.GetChild(i).GameObject);

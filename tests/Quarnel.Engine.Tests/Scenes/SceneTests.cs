@@ -1,0 +1,73 @@
+using Quarnel.Engine.Core;
+using Quarnel.Engine.Objects;
+using Quarnel.Engine.Scenes;
+
+namespace Quarnel.Engine.Tests.Scenes;
+
+public class SceneTests
+{
+    private readonly GameLoop loop = new(new GameRandom(1));
+    private readonly List<string> log = [];
+
+    public SceneTests()
+    {
+        loop.Scenes.Register("Entry", s => s.Add(Build("entry")));
+        loop.Scenes.Register("Lobby", s => s.Add(Build("lobby")));
+        loop.Scenes.SceneActivated += s => log.Add($"scene {s.Name}");
+    }
+
+    [Fact]
+    public void A_load_replaces_the_open_scene_at_the_swap_point_and_keeps_survivors()
+    {
+        loop.Scenes.LoadNow("Entry");
+        var survivor = loop.Scenes.Active!.Add(Build("tm"));
+        survivor.SurviveSceneLoads();
+        var entry = loop.FindObject("entry")!;
+        Step();
+        log.Clear();
+
+        SceneLoad? load = null;
+        entry.GetComponent<Recorder>()!.OnUpdate = _ => load ??= loop.Scenes.LoadAsync("Lobby");
+        Step();
+
+        Assert.True(load!.IsDone);
+        Assert.Equal(1f, load.Progress);
+        Assert.Equal("Lobby", loop.Scenes.Active!.Name);
+        Assert.True(entry.IsDestroyed);
+        Assert.False(survivor.IsDestroyed);
+        Assert.Equal(
+            ["entry:Update", "tm:Update", "entry:LateUpdate", "tm:LateUpdate", "entry:OnDisable", "entry:OnDestroy", "scene Lobby"],
+            log);
+
+        log.Clear();
+        Step();
+        Assert.Equal(["lobby:Awake", "lobby:OnEnable", "lobby:Start", "tm:Update", "lobby:Update"], log.Take(5));
+        Assert.Same(survivor, loop.FindObject("tm"));
+    }
+
+    [Fact]
+    public void Unknown_and_duplicate_scenes_are_refused()
+    {
+        Assert.Throws<InvalidOperationException>(() => loop.Scenes.LoadAsync("Nowhere"));
+        Assert.Throws<InvalidOperationException>(() => loop.Scenes.Register("Entry", _ => { }));
+    }
+
+    [Fact]
+    public void Find_searches_the_open_scenes_for_active_objects()
+    {
+        loop.Scenes.LoadNow("Entry");
+        Assert.NotNull(loop.FindComponent<Recorder>());
+        loop.FindObject("entry")!.SetActive(false);
+        Assert.Null(loop.FindObject("entry"));
+        Assert.Null(loop.FindComponent<Recorder>());
+    }
+
+    private GameObject Build(string name)
+    {
+        var go = new GameObject(name);
+        go.AddComponent(new Recorder(name, log));
+        return go;
+    }
+
+    private void Step() => loop.Step(1 / 60.0);
+}
