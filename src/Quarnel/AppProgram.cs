@@ -1,3 +1,7 @@
+using Quarnel.Engine.Core;
+using Quarnel.Engine.RaylibBackend;
+using Quarnel.TestScene;
+
 namespace Quarnel;
 
 public static class AppProgram
@@ -18,6 +22,42 @@ public static class AppProgram
             return 0;
         }
 
+        try
+        {
+            return Run(options);
+        }
+        catch (Exception e)
+        {
+            Console.Error.WriteLine($"Quarnel: {e.Message}");
+            return 1;
+        }
+    }
+
+    private static int Run(AppOptions options)
+    {
+        Directory.CreateDirectory(options.DataDir);
+        // The server starts beside the window opening; the game waits for its address when it needs it.
+        using var server = new EmbeddedServer(options);
+        var loop = new GameLoop(new GameRandom((ulong)(uint)options.Seed), options.DataDir)
+        {
+            ErrorHandler = e => Console.Error.WriteLine(e),
+        };
+        GameLoop.Current = loop;
+        loop.Services.Set(server);
+        loop.Scenes.SceneActivated += s => Console.WriteLine($"scene {s.Name}");
+        loop.Scenes.Register(EngineTestScene.Name, EngineTestScene.Build);
+        loop.Scenes.LoadNow(EngineTestScene.Name);
+
+        if (options.Headless)
+        {
+            new PacedHeadlessHost(loop, options.Frames).Run();
+        }
+        else
+        {
+            new WindowHost(loop, new WindowHostOptions { Frames = options.Frames, ScreenshotPath = options.Screenshot }).Run();
+        }
+
+        server.ReportFailure();
         return 0;
     }
 }

@@ -1,0 +1,126 @@
+using Quarnel.Engine.Core;
+using Quarnel.Engine.Hosting;
+using Quarnel.Engine.Rendering;
+using Raylib_cs;
+
+namespace Quarnel.Engine.RaylibBackend;
+
+/// <summary>
+/// Runs a loop in a resizable Raylib window: real time is turned into fixed logic frames (as many
+/// as are due, capped), then the frame renders once. Window focus becomes application pause and
+/// resume; closing the window or a game quit ends the run.
+/// </summary>
+public sealed class WindowHost
+{
+    private readonly GameLoop loop;
+    private readonly WindowHostOptions options;
+
+    public WindowHost(GameLoop loop, WindowHostOptions options)
+    {
+        this.loop = loop;
+        this.options = options;
+    }
+
+    /// <summary>The renderer drawing into the window; set up by <see cref="Run"/>.</summary>
+    public RenderSystem? Renderer { get; private set; }
+
+    /// <summary>Opens the window and runs until it closes, the game quits or the frame limit is reached.</summary>
+    public void Run()
+    {
+        Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
+        Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.VSyncHint);
+        Raylib.InitWindow(options.Width, options.Height, options.Title);
+        Raylib.SetWindowMinSize(180, 320);
+        // Escape is the game's back key, not a way out of the window.
+        Raylib.SetExitKey(KeyboardKey.Null);
+        Raylib.SetTargetFPS(60);
+        var input = new RaylibInput();
+        using var backend = new RaylibDrawBackend();
+        var renderer = new RenderSystem(backend);
+        Renderer = renderer;
+        loop.InputSource = input;
+        loop.Renderer = renderer;
+        renderer.Attach(loop);
+        var pacer = new FramePacer();
+        bool everFocused = false, focused = true;
+        try
+        {
+            long startFrame = loop.Time.Frame;
+            bool done = false;
+            bool first = true;
+            while (!done)
+            {
+                if (Raylib.WindowShouldClose() || loop.QuitRequested)
+                {
+                    break;
+                }
+
+                TrackFocus(ref everFocused, ref focused);
+                input.CollectWheel();
+                // The first frame steps at once so the opening scene is drawn before the first vsync wait.
+                int frames = first ? 1 : pacer.Advance(Raylib.GetFrameTime());
+                first = false;
+                for (int i = 0; i < frames; i++)
+                {
+                    loop.Step(GameTime.DefaultFrameStep);
+                    if (options.Frames is int limit && loop.Time.Frame - startFrame >= limit)
+                    {
+                        done = true;
+                        break;
+                    }
+                }
+
+                Raylib.BeginDrawing();
+                loop.Render();
+                if (done && options.ScreenshotPath != null)
+                {
+                    SaveScreenshot(options.ScreenshotPath);
+                }
+
+                Raylib.EndDrawing();
+            }
+        }
+        finally
+        {
+            loop.NotifyQuit();
+            backend.Dispose();
+            Raylib.CloseWindow();
+        }
+    }
+
+    private void TrackFocus(ref bool everFocused, ref bool focused)
+    {
+        bool now = Raylib.IsWindowFocused();
+        everFocused |= now;
+        // A window that never had focus (a display with no window manager) is not "paused".
+        if (everFocused && now != focused)
+        {
+            focused = now;
+            loop.SetPaused(!now);
+        }
+    }
+
+    private static void SaveScreenshot(string path)
+    {
+        Rlgl.DrawRenderBatchActive();
+        var image = Raylib.LoadImageFromScreen();
+        try
+        {
+            var full = Path.GetFullPath(path);
+            var dir = Path.GetDirectoryName(full);
+            if (!string.IsNullOrEmpty(dir))
+            {
+                Directory.CreateDirectory(dir);
+            }
+
+            if (!Raylib.ExportImage(image, full))
+            {
+                throw new IOException($"could not write the screenshot to {full}");
+            }
+        }
+        finally
+        {
+            Raylib.UnloadImage(image);
+        }
+    }
+}

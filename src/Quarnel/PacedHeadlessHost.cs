@@ -1,0 +1,62 @@
+using System.Diagnostics;
+using Quarnel.Engine.Core;
+using Quarnel.Engine.Hosting;
+using Quarnel.Engine.Rendering;
+
+namespace Quarnel;
+
+/// <summary>
+/// The window's loop without a window: real time paced into 60 logic frames a second, so replies
+/// from the server arrive as they would in play; frames are still "drawn" into a recorder.
+/// </summary>
+public sealed class PacedHeadlessHost
+{
+    private readonly GameLoop loop;
+    private readonly int? frames;
+
+    public PacedHeadlessHost(GameLoop loop, int? frames)
+    {
+        this.loop = loop;
+        this.frames = frames;
+    }
+
+    public void Run()
+    {
+        var renderer = new RenderSystem(new RecordingBackend());
+        loop.Renderer = renderer;
+        renderer.Attach(loop);
+        var pacer = new FramePacer();
+        var clock = Stopwatch.StartNew();
+        double last = 0;
+        long start = loop.Time.Frame;
+        try
+        {
+            while (!loop.QuitRequested)
+            {
+                double now = clock.Elapsed.TotalSeconds;
+                int due = loop.Time.Frame == start ? 1 : pacer.Advance(now - last);
+                last = now;
+                for (int i = 0; i < due; i++)
+                {
+                    loop.Step(GameTime.DefaultFrameStep);
+                    if (frames is int limit && loop.Time.Frame - start >= limit)
+                    {
+                        loop.Render();
+                        return;
+                    }
+                }
+
+                if (due > 0)
+                {
+                    loop.Render();
+                }
+
+                Thread.Sleep(TimeSpan.FromSeconds(Math.Max(0.001, pacer.TimeToNextFrame)));
+            }
+        }
+        finally
+        {
+            loop.NotifyQuit();
+        }
+    }
+}
