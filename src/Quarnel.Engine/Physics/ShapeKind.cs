@@ -1,0 +1,8 @@
+namespace Quarnel.Engine.Physics;
+
+internal enum ShapeKind : byte
+{
+    Circle,
+    Box,
+    Edge,
+}
