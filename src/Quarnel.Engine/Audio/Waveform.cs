@@ -1,0 +1,10 @@
+namespace Quarnel.Engine.Audio;
+
+internal enum Waveform
+{
+    Sine,
+    Triangle,
+    Square,
+    Saw,
+    Noise,
+}
