@@ -170,8 +170,39 @@ internal sealed class ColliderIndex
     }
 
     /// <summary>Every pair of touching shapes whose layers touch, sorted; returns the count.</summary>
+    /// <remarks>
+    /// Between two layers only the colliders of the smaller one look for partners, so 5,000 enemies and
+    /// 200 shots cost 200 searches, not 5,200. Within one layer the earlier-registered collider keeps the pair.
+    /// </remarks>
     public int FindContacts(ref Contact[] output)
     {
+        Span<int> population = stackalloc int[PhysicsLayers.MaxLayers];
+        for (var s = 0; s < slotCount; s++)
+        {
+            if (used[s])
+            {
+                population[layerOf[s]]++;
+            }
+        }
+
+        Span<uint> searches = stackalloc uint[PhysicsLayers.MaxLayers];
+        for (var x = 0; x < PhysicsLayers.MaxLayers; x++)
+        {
+            if (population[x] == 0)
+            {
+                continue;
+            }
+
+            for (var y = 0; y < PhysicsLayers.MaxLayers; y++)
+            {
+                if (population[y] > 0 && layers.Collides(x, y)
+                    && (population[x] < population[y] || (population[x] == population[y] && x <= y)))
+                {
+                    searches[x] |= 1u << y;
+                }
+            }
+        }
+
         var pairs = 0;
         for (var a = 0; a < slotCount; a++)
         {
@@ -180,12 +211,19 @@ internal sealed class ColliderIndex
                 continue;
             }
 
-            var touchMask = layers.TouchMask(layerOf[a]);
+            var layerA = layerOf[a];
+            var partners = new LayerMask(searches[layerA]);
+            if (partners.Bits == 0)
+            {
+                continue;
+            }
+
             var count = grid.Gather(bounds[a], ref candidates, 0);
             for (var i = 0; i < count; i++)
             {
                 var b = candidates[i];
-                if (sequences[b] <= sequences[a] || !used[b] || !touchMask.Contains(layerOf[b])
+                if (!used[b] || !partners.Contains(layerOf[b]) || b == a
+                    || (layerOf[b] == layerA && sequences[b] < sequences[a])
                     || !ShapeTests.Overlaps(shapes[a], shapes[b]))
                 {
                     continue;
@@ -196,7 +234,9 @@ internal sealed class ColliderIndex
                     Array.Resize(ref output, Math.Max(16, pairs * 2));
                 }
 
-                output[pairs++] = new Contact(sequences[a], sequences[b], a, b);
+                output[pairs++] = sequences[a] < sequences[b]
+                    ? new Contact(sequences[a], sequences[b], a, b)
+                    : new Contact(sequences[b], sequences[a], b, a);
             }
         }
 

@@ -19,6 +19,10 @@ public class GridQueryPropertyTests
             layers.Define("L" + i);
         }
 
+        // A matrix with holes, including a layer that touches nothing of its own kind.
+        layers.SetCollision(1, 1, touch: false);
+        layers.SetCollision(0, 2, touch: false);
+        layers.SetCollision(3, 1, touch: false);
         var index = new ColliderIndex(layers, cellSize);
         var live = new List<int>();
         for (var round = 0; round < 4; round++)
@@ -39,6 +43,16 @@ public class GridQueryPropertyTests
 
             index.Rebuild();
             var ordered = live.OrderBy(index.SequenceOf).ToArray();
+
+            var expectedPairs = (from a in ordered
+                                 from b in ordered
+                                 where index.SequenceOf(a) < index.SequenceOf(b)
+                                       && layers.Collides(index.LayerOf(a), index.LayerOf(b))
+                                       && ShapeTests.Overlaps(index.ShapeAt(a), index.ShapeAt(b))
+                                 select (a, b)).ToArray();
+            var contacts = Array.Empty<Contact>();
+            var contactCount = index.FindContacts(ref contacts);
+            Assert.Equal(expectedPairs, contacts[..contactCount].Select(c => (c.SlotA, c.SlotB)));
 
             for (var q = 0; q < 60; q++)
             {
