@@ -71,7 +71,13 @@ internal static class EnemyTable
         var phase = 0;
         for (var t0 = start; t0 < end; t0 += PhaseLength, phase++)
         {
-            var t1 = Math.Min(end, t0 + PhaseLength);
+            if (t0 > start && end - t0 < 20)
+            {
+                break;
+            }
+
+            // A short remainder joins the phase before it, so every phase is long enough for its late starters.
+            var t1 = end - (t0 + PhaseLength) < 20 ? end : t0 + PhaseLength;
             var mid = (t0 + t1) / 2.0;
             var rate = Curves.SpawnRate(c, mid);
             var hp = Curves.Hp(c, t0);

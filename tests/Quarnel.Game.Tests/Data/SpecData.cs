@@ -1,0 +1,55 @@
+using System.Text;
+using System.Text.Json.Nodes;
+using Quarnel.Game.Core;
+using Quarnel.Game.Net.Spec;
+using Quarnel.Server.Spec;
+
+namespace Quarnel.Game.Tests.Data;
+
+/// <summary>
+/// The authored specification data, loaded the way the client gets it: the server assembles the table files
+/// into the record, the client parses it into <see cref="SpecTables"/>, applies it and builds the typed options.
+/// </summary>
+internal sealed class SpecData
+{
+    public static string DataDir { get; } = FindRepositoryFile(Path.Combine("src", "Quarnel.Server", "Data"));
+
+    private static readonly Lazy<string> RecordJson = new(() => Encoding.UTF8.GetString(SpecAssembler.Assemble(DataDir).RecordJson));
+
+    /// <summary>Rows of every table, never released, for the rules to read.</summary>
+    public SpecTables Rows { get; } = SpecTables.Parse(RecordJson.Value);
+
+    public static string Record => RecordJson.Value;
+
+    /// <summary>Resets the game statics, applies a fresh copy of the record and builds the typed options.</summary>
+    public static SpecData Load()
+    {
+        GameStatics.ResetAll();
+        var applied = SpecTables.Parse(RecordJson.Value);
+        SpecDataManager.ApplySpec(applied);
+        SpecDataManager.InitializeOptionValues(applied);
+        return new SpecData();
+    }
+
+    public static string FindRepositoryFile(string relative)
+    {
+        for (var dir = new DirectoryInfo(AppContext.BaseDirectory); dir != null; dir = dir.Parent)
+        {
+            if (File.Exists(Path.Combine(dir.FullName, "Quarnel.slnx")))
+            {
+                return Path.Combine(dir.FullName, relative);
+            }
+        }
+
+        throw new DirectoryNotFoundException("repository root not found above " + AppContext.BaseDirectory);
+    }
+
+    public static JsonArray ReadTable(string table) =>
+        JsonNode.Parse(File.ReadAllText(Path.Combine(DataDir, table + ".json")))!.AsArray();
+
+    public static int Int(string key) => SpecDataManager.GetOptionInt(key);
+
+    public static float Float(string key) => SpecDataManager.GetOptionFloat(key);
+
+    public static string Text(string key) => SpecDataManager.GetOptionString(key);
+}
