@@ -1,4 +1,3 @@
-using System.Collections.Concurrent;
 using Quarnel.Game.Core;
 using Quarnel.Game.Net;
 using Quarnel.Game.Net.Spec;
@@ -11,15 +10,14 @@ namespace Quarnel.Game.Tests.Data;
 [Collection(GameStaticsCollection.Name)]
 public sealed class SpecPassThroughTests : IAsyncLifetime
 {
-    private readonly ConcurrentQueue<Action> mainThread = new();
     private LoopbackServer server = null!;
+    private TestHost host = null!;
 
     public async Task InitializeAsync()
     {
-        GameStatics.ResetAll();
         server = await LoopbackServer.StartAsync(specDataDir: SpecData.DataDir);
+        host = new TestHost();
         NetworkManager.Transport = new HttpRequestTransport();
-        NetworkManager.Dispatch = mainThread.Enqueue;
         NetworkManager.URL = server.BaseUrl;
     }
 
@@ -32,17 +30,9 @@ public sealed class SpecPassThroughTests : IAsyncLifetime
     [Fact]
     public void The_client_receives_the_assembled_files_unchanged()
     {
-        var manager = new SpecDataManager();
+        var manager = SpecDataManager.Instance;
         manager.RequestSpecFromServer();
-        var deadline = DateTime.UtcNow.AddSeconds(30);
-        while (!manager.SpecLoaded && manager.LoadError is null && DateTime.UtcNow < deadline)
-        {
-            SpinWait.SpinUntil(() => !mainThread.IsEmpty, TimeSpan.FromMilliseconds(50));
-            while (mainThread.TryDequeue(out var action))
-            {
-                action();
-            }
-        }
+        host.RunUntil(() => manager.SpecLoaded || manager.LoadError is not null);
 
         Assert.Null(manager.LoadError);
         Assert.True(manager.SpecLoaded);
