@@ -16,9 +16,14 @@ namespace Quarnel.Engine.Objects;
 public abstract class Component
 {
     private bool enabled = true;
+    private GameObject? gameObject;
 
     /// <summary>The object this component is on; set when it is added to the object.</summary>
-    public GameObject GameObject { get; internal set; } = null!;
+    public GameObject GameObject
+    {
+        get => gameObject ?? throw new InvalidOperationException($"{GetType().Name} is on no object yet");
+        internal set => gameObject = value;
+    }
 
     public Transform Transform => GameObject.Transform;
 
@@ -34,10 +39,9 @@ public abstract class Component
             }
 
             // A component may be switched before it is added to an object.
-            var go = GameObject as GameObject;
-            go?.ThrowIfRendering();
+            gameObject?.ThrowIfRendering();
             enabled = value;
-            go?.Registry?.Sync(this);
+            gameObject?.Registry?.Sync(this);
         }
     }
 
@@ -65,6 +69,8 @@ public abstract class Component
     internal bool IsEnabledNow { get; set; }
 
     internal bool Registered { get; set; }
+
+    internal bool IsAttached => gameObject != null;
 
     /// <summary>Head of this component's routine list in the scheduler, or -1.</summary>
     internal int FirstRoutine { get; set; } = -1;

@@ -88,7 +88,7 @@ public sealed class GameObject
             throw new InvalidOperationException($"cannot add a component to destroyed object '{name}'");
         }
 
-        if (component.GameObject != null)
+        if (component.IsAttached)
         {
             throw new InvalidOperationException($"{component.GetType().Name} is already on '{component.GameObject.Name}'");
         }

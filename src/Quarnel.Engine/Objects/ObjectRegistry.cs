@@ -207,15 +207,24 @@ internal sealed class ObjectRegistry
     /// <summary>Destroys every root of a scene now, with their callbacks; used when a scene is replaced.</summary>
     public void DestroyScene(Scene scene)
     {
-        unloadScratch.Clear();
-        for (var i = 0; i < scene.RootCount; i++)
+        // OnDestroy may create objects in the dying scene; they go too.
+        for (var round = 0; scene.RootCount > 0; round++)
         {
-            unloadScratch.Add(scene.GetRoot(i));
-        }
+            if (round == MaxFlushRounds)
+            {
+                throw new InvalidOperationException($"objects keep creating objects while scene '{scene.Name}' unloads");
+            }
 
-        foreach (var root in unloadScratch)
-        {
-            DestroyNow(root);
+            unloadScratch.Clear();
+            for (var i = 0; i < scene.RootCount; i++)
+            {
+                unloadScratch.Add(scene.GetRoot(i));
+            }
+
+            foreach (var root in unloadScratch)
+            {
+                DestroyNow(root);
+            }
         }
 
         unloadScratch.Clear();

@@ -46,6 +46,21 @@ public class SceneTests
     }
 
     [Fact]
+    public void Objects_made_while_a_scene_unloads_go_with_it()
+    {
+        loop.Scenes.LoadNow("Entry");
+        var entry = loop.FindObject("entry")!;
+        GameObject? orphan = null;
+        entry.AddComponent(new OnDestroyBuilder(() => orphan = loop.Scenes.Active!.CreateObject("orphan")));
+        Step();
+
+        loop.Scenes.LoadNow("Lobby");
+
+        Assert.True(orphan!.IsDestroyed);
+        Assert.Equal(1, loop.Scenes.Active!.RootCount);
+    }
+
+    [Fact]
     public void Unknown_and_duplicate_scenes_are_refused()
     {
         Assert.Throws<InvalidOperationException>(() => loop.Scenes.LoadAsync("Nowhere"));
@@ -70,4 +85,9 @@ public class SceneTests
     }
 
     private void Step() => loop.Step(1 / 60.0);
+
+    private sealed class OnDestroyBuilder(Action build) : Component
+    {
+        protected internal override void OnDestroy() => build();
+    }
 }
