@@ -18,10 +18,10 @@ public abstract class Component
     private bool enabled = true;
     private GameObject? gameObject;
 
-    /// <summary>The object this component is on; set when it is added to the object.</summary>
+    /// <summary>The object this component is on; null only before the component is added to one.</summary>
     public GameObject GameObject
     {
-        get => gameObject ?? throw new InvalidOperationException($"{GetType().Name} is on no object yet");
+        get => gameObject!;
         internal set => gameObject = value;
     }
 
