@@ -248,13 +248,12 @@ public readonly struct PixelCanvas
     /// </summary>
     public float DrawText(Font font, float size, ReadOnlySpan<char> text, float x, float baseline, Color color, bool bold = false)
     {
-        var face = font.Face(bold);
-        float scale = size / face.UnitsPerEm;
         float pen = x;
         var r = Rasterizer;
         foreach (var rune in text.EnumerateRunes())
         {
-            int glyph = face.GlyphIndex(rune.Value);
+            int glyph = font.Resolve(rune.Value, bold, out var face);
+            float scale = size / face.UnitsPerEm;
             var (xMin, yMin, xMax, yMax) = face.Bounds(glyph);
             if (xMax > xMin && yMax > yMin)
             {

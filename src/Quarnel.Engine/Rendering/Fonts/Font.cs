@@ -5,19 +5,51 @@ public sealed class Font
 {
     private static readonly Lazy<Font> DefaultFont = new(LoadDefault);
 
-    public Font(FontFace regular, FontFace? bold = null)
+    private readonly Lazy<FontFace?> fallback;
+
+    /// <param name="fallback">Supplies glyphs the faces lack; loaded only when first needed.</param>
+    public Font(FontFace regular, FontFace? bold = null, Func<FontFace?>? fallback = null)
     {
         Regular = regular;
         Bold = bold ?? regular;
+        this.fallback = new Lazy<FontFace?>(fallback ?? (() => null));
     }
 
-    /// <summary>The game's font (rounded sans with Hangul), loaded on first use from the engine assembly.</summary>
+    /// <summary>The game's font (rounded sans with Hangul, every syllable through its fallback), loaded on first use from the engine assembly.</summary>
     public static Font Default => DefaultFont.Value;
 
     public FontFace Regular { get; }
     public FontFace Bold { get; }
 
     public FontFace Face(bool bold) => bold ? Bold : Regular;
+
+    /// <summary>
+    /// The face and glyph that draw a code point: the regular or bold face, or the fallback face when
+    /// that one maps the character to an empty outline (the rounded face has only the common Hangul
+    /// syllables). A character no face draws keeps the face's missing glyph.
+    /// </summary>
+    public int Resolve(int codepoint, bool bold, out FontFace face)
+    {
+        face = Face(bold);
+        int glyph = face.GlyphIndex(codepoint);
+        if ((glyph != 0 && face.HasOutline(glyph)) || codepoint <= ' ' || char.IsWhiteSpace((char)Math.Min(codepoint, 0xFFFF)))
+        {
+            return glyph;
+        }
+
+        var other = fallback.Value;
+        if (other != null)
+        {
+            int g = other.GlyphIndex(codepoint);
+            if (g != 0 && other.HasOutline(g))
+            {
+                face = other;
+                return g;
+            }
+        }
+
+        return glyph;
+    }
 
     /// <summary>Distance from the baseline to the top of the line box, for an em of <paramref name="size"/>.</summary>
     public float Ascent(float size) => Regular.Ascender * size / Regular.UnitsPerEm;
@@ -30,14 +62,14 @@ public sealed class Font
 
     public float Advance(int codepoint, float size, bool bold = false)
     {
-        var face = Face(bold);
-        return face.AdvanceWidth(face.GlyphIndex(codepoint)) * size / face.UnitsPerEm;
+        int glyph = Resolve(codepoint, bold, out var face);
+        return face.AdvanceWidth(glyph) * size / face.UnitsPerEm;
     }
 
     private static Font LoadDefault()
     {
         var asm = typeof(Font).Assembly;
-        return new Font(LoadResource(asm, "NanumSquareRoundR.ttf"), LoadResource(asm, "NanumSquareRoundB.ttf"));
+        return new Font(LoadResource(asm, "NanumSquareRoundR.ttf"), LoadResource(asm, "NanumSquareRoundB.ttf"), () => LoadResource(asm, "NanumBarunGothic.ttf"));
     }
 
     private static FontFace LoadResource(System.Reflection.Assembly asm, string file)

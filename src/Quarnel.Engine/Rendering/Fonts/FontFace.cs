@@ -98,6 +98,9 @@ public sealed class FontFace
 
     public bool HasGlyph(int codepoint) => GlyphIndex(codepoint) != 0;
 
+    /// <summary>True when the glyph has an outline to draw (false for blanks and empty placeholders).</summary>
+    public bool HasOutline(int glyph) => GlyphRange(glyph).Length >= 10;
+
     /// <summary>Advance width in font units.</summary>
     public int AdvanceWidth(int glyph)
     {

@@ -32,8 +32,7 @@ public sealed class GlyphAtlas
     public AtlasGlyph Get(Font font, bool bold, int codepoint, int pixelSize)
     {
         pixelSize = Math.Clamp(pixelSize, 1, 512);
-        var face = font.Face(bold);
-        int glyph = face.GlyphIndex(codepoint);
+        int glyph = font.Resolve(codepoint, bold, out var face);
         if (!faceIds.TryGetValue(face, out int faceId))
         {
             faceId = faceIds.Count;
