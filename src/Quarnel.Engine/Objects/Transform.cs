@@ -80,7 +80,7 @@ public sealed class Transform
             }
 
             var xy = Vector2.Transform(new Vector2(localPosition.X, localPosition.Y), Parent.WorldMatrix);
-            return new Vector3(xy, Parent.Position.Z + localPosition.Z);
+            return new Vector3(xy, WorldZ);
         }
         set
         {
@@ -138,25 +138,39 @@ public sealed class Transform
         }
     }
 
+    /// <summary>World z: local z values add up the tree, unscaled.</summary>
+    private float WorldZ
+    {
+        get
+        {
+            var z = 0f;
+            for (var t = this; t != null; t = t.Parent)
+            {
+                z += t.localPosition.Z;
+            }
+
+            return z;
+        }
+    }
+
     public Transform GetChild(int index) => children[index];
 
     public Vector3 TransformPoint(Vector3 local)
     {
         var xy = Vector2.Transform(new Vector2(local.X, local.Y), WorldMatrix);
-        return new Vector3(xy, Position.Z + local.Z);
+        return new Vector3(xy, WorldZ + local.Z);
     }
 
     public Vector3 InverseTransformPoint(Vector3 world)
     {
-        var here = Position;
         if (!Matrix3x2.Invert(WorldMatrix, out var inverse))
         {
             // A zero scale collapses every local point onto the origin.
-            return new Vector3(0f, 0f, world.Z - here.Z);
+            return new Vector3(0f, 0f, world.Z - WorldZ);
         }
 
         var xy = Vector2.Transform(new Vector2(world.X, world.Y), inverse);
-        return new Vector3(xy, world.Z - here.Z);
+        return new Vector3(xy, world.Z - WorldZ);
     }
 
     /// <summary>Moves by a world-space offset.</summary>
