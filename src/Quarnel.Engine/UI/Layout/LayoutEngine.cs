@@ -9,6 +9,9 @@ namespace Quarnel.Engine.UI.Layout;
 /// </summary>
 internal static class LayoutEngine
 {
+    /// <summary>Switched on, woken or not: a layout rebuilt right after building a tree must see its new parts.</summary>
+    private static bool IsOn(this Objects.Component c) => c.Enabled && !c.IsDestroyed && c.GameObject.ActiveInHierarchy;
+
     [ThreadStatic]
     private static Stack<List<RectTransform>>? spareLists;
 
@@ -23,7 +26,7 @@ internal static class LayoutEngine
     {
         var go = node.GameObject;
         var rect = node.IsCanvasRoot ? RectTransform.CanvasRoot(go.GetComponent<Canvas>()!.ReferenceSize).Rect : node.PlaceIn(parentRect).Rect;
-        if (go.TryGetComponent<ContentSizeFitter>(out var fitter) && fitter.IsActiveAndEnabled && !node.IsCanvasRoot)
+        if (go.TryGetComponent<ContentSizeFitter>(out var fitter) && fitter.IsOn() && !node.IsCanvasRoot)
         {
             if (fitter.HorizontalFit != FitMode.Unconstrained)
             {
@@ -41,7 +44,7 @@ internal static class LayoutEngine
             rect = node.PlaceIn(parentRect).Rect;
         }
 
-        if (go.TryGetComponent<LayoutGroup>(out var group) && group.IsActiveAndEnabled)
+        if (go.TryGetComponent<LayoutGroup>(out var group) && group.IsOn())
         {
             var children = Rent();
             CollectLayoutChildren(node, children);
@@ -62,7 +65,7 @@ internal static class LayoutEngine
 
     public static float PreferredOf(RectTransform node, Axis axis, float otherAxisSize)
     {
-        if (node.GameObject.TryGetComponent<LayoutElement>(out var e) && e.IsActiveAndEnabled)
+        if (node.GameObject.TryGetComponent<LayoutElement>(out var e) && e.IsOn())
         {
             float p = axis == Axis.Horizontal ? e.PreferredWidth : e.PreferredHeight;
             if (p >= 0)
@@ -76,7 +79,7 @@ internal static class LayoutEngine
 
     public static float MinOf(RectTransform node, Axis axis)
     {
-        if (node.GameObject.TryGetComponent<LayoutElement>(out var e) && e.IsActiveAndEnabled)
+        if (node.GameObject.TryGetComponent<LayoutElement>(out var e) && e.IsOn())
         {
             float m = axis == Axis.Horizontal ? e.MinWidth : e.MinHeight;
             if (m >= 0)
@@ -91,7 +94,7 @@ internal static class LayoutEngine
     public static float FlexibleOf(RectTransform node, Axis axis, bool forceExpand)
     {
         float f = 0f;
-        if (node.GameObject.TryGetComponent<LayoutElement>(out var e) && e.IsActiveAndEnabled)
+        if (node.GameObject.TryGetComponent<LayoutElement>(out var e) && e.IsOn())
         {
             f = MathF.Max(0f, axis == Axis.Horizontal ? e.FlexibleWidth : e.FlexibleHeight);
         }
@@ -102,7 +105,7 @@ internal static class LayoutEngine
     private static float OwnPreferred(RectTransform node, Axis axis, float otherAxisSize)
     {
         var go = node.GameObject;
-        if (go.TryGetComponent<LayoutGroup>(out var group) && group.IsActiveAndEnabled)
+        if (go.TryGetComponent<LayoutGroup>(out var group) && group.IsOn())
         {
             var children = Rent();
             CollectLayoutChildren(node, children);
@@ -114,7 +117,7 @@ internal static class LayoutEngine
         float best = 0f;
         for (int i = 0; i < go.ComponentCount; i++)
         {
-            if (go.GetComponentAt(i) is Graphic g && g.IsActiveAndEnabled)
+            if (go.GetComponentAt(i) is Graphic g && g.IsOn())
             {
                 best = MathF.Max(best, g.PreferredSize(axis, otherAxisSize));
             }
@@ -134,7 +137,7 @@ internal static class LayoutEngine
                 continue;
             }
 
-            if (child.TryGetComponent<LayoutElement>(out var e) && e.IsActiveAndEnabled && e.IgnoreLayout)
+            if (child.TryGetComponent<LayoutElement>(out var e) && e.IsOn() && e.IgnoreLayout)
             {
                 continue;
             }
