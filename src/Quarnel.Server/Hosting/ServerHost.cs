@@ -54,7 +54,9 @@ internal static class ServerHost
         builder.WebHost.ConfigureKestrel(kestrel =>
         {
             kestrel.AddServerHeader = false;
-            kestrel.Limits.MaxRequestBodySize = settings.MaxBodyBytes;
+            // Above our own limit, so a body a little over it is drained and its sender reads the 413
+            // instead of a reset connection; far larger bodies are still cut off by the transport.
+            kestrel.Limits.MaxRequestBodySize = settings.MaxBodyBytes * 2 + (64 * 1024);
         });
 
         var services = builder.Services;

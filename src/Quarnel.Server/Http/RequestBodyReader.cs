@@ -37,7 +37,7 @@ internal sealed class RequestBodyReader(long maxBodyBytes)
                 {
                     read = await request.Body.ReadAsync(buffer.AsMemory(length), context.RequestAborted);
                 }
-                // Kestrel's own limit, the same number, ends a chunked body that runs past it.
+                // The transport's own, larger limit ends a chunked body that runs far past ours.
                 catch (BadHttpRequestException e) when (e.StatusCode == StatusCodes.Status413PayloadTooLarge)
                 {
                     throw TooLarge();
