@@ -1,6 +1,7 @@
 using System.Diagnostics.CodeAnalysis;
 using System.Runtime.CompilerServices;
 using Quarnel.Engine.Hosting;
+using Quarnel.Game.Core.Audio;
 using Quarnel.Game.Core.Clock;
 using Quarnel.Game.Core.Localisation;
 using Quarnel.Game.Core.Services;
@@ -49,6 +50,7 @@ public static class GameStatics
         SpecDataManager.ResetStatics();
         ChapterLevelTable.ResetStatics();
         NetworkManager.ResetStatics();
+        SoundManager.ResetStatics();
 
         Action[] registered;
         lock (Gate)

@@ -1,0 +1,36 @@
+namespace Quarnel.Game.UI.Common.Popups;
+
+/// <summary>The popup kinds, opened by number.</summary>
+public enum PopupType
+{
+    None = 0,
+    PostBox = 1,
+    JewelPass = 2,
+    Settings = 3,
+    Quest = 4,
+    DailyDiscount = 5,
+    Attendance = 6,
+    ChapterReward = 7,
+    OfflineReward = 8,
+    Upgrade = 9,
+    Pause = 10,
+    EquipmentDetail = 11,
+    UpgradeBonus = 12,
+    ChapterResult = 13,
+    Rewards = 14,
+    Revive = 15,
+    SelectChapter = 16,
+    GradeUp = 17,
+    Altar = 18,
+    JewelPack = 19,
+    FirstClearPack = 20,
+    PurchaseBonus = 21,
+    Ask = 22,
+    ChanceInfo = 23,
+    NetworkError = 24,
+    Ratings = 25,
+    ServerClosed = 26,
+    Energy = 27,
+    Loading = 28,
+    ExitGame = 29,
+}

@@ -1,0 +1,113 @@
+using Quarnel.Engine.Rendering;
+using Quarnel.Engine.UI;
+
+namespace Quarnel.Game.UI.Common.Popups;
+
+/// <summary>The templates of the popups every scene offers: question, network error, ratings, server closed, loading, exit.</summary>
+public static class SystemPopups
+{
+    public static IEnumerable<PopupTemplate> Templates()
+    {
+        yield return new PopupTemplate(PopupType.Ask, BuildAsk);
+        yield return new PopupTemplate(PopupType.NetworkError, BuildNetworkError);
+        yield return new PopupTemplate(PopupType.Ratings, BuildRatings);
+        yield return new PopupTemplate(PopupType.ServerClosed, BuildServerClosed);
+        yield return new PopupTemplate(PopupType.Loading, BuildLoading);
+        yield return new PopupTemplate(PopupType.ExitGame, BuildExitGame);
+    }
+
+    private static Popup BuildAsk()
+    {
+        var popup = PopupLayout.Root<PopupAsk>("PopupAsk");
+        popup.ignoreBackBlockClose = true;
+        var view = PopupLayout.View(popup, 1000, PopupAsk.ShortHeight);
+        popup.title = PopupLayout.Title(view);
+        popup.desc = PopupLayout.Body(view);
+        popup.buttonNo = PopupLayout.ActionButton(view, "No", "", -220, PopupLayout.Negative);
+        popup.buttonOk = PopupLayout.ActionButton(view, "Ok", "", 220, PopupLayout.Positive);
+        popup.txtNo = PopupLayout.Label(popup.buttonNo);
+        popup.txtYes = PopupLayout.Label(popup.buttonOk);
+        popup.rewardRoot = Ui.Node(view, "Rewards").GameObject;
+        popup.rewardRoot.SetActive(false);
+        return popup;
+    }
+
+    private static Popup BuildNetworkError()
+    {
+        var popup = PopupLayout.Root<PopupNetworkError>("PopupNetworkError");
+        popup.ignoreBackBlockClose = true;
+        var view = PopupLayout.View(popup, 1000, 760);
+        PopupLayout.Title(view).Says("Connection problem", "연결 문제");
+        PopupLayout.Body(view).SaysKey("net_err");
+        popup.buttonQuit = PopupLayout.ActionButton(view, "Quit", "", -220, PopupLayout.Negative);
+        PopupLayout.Label(popup.buttonQuit).Says("Quit", "종료");
+        popup.buttonReconnect = PopupLayout.ActionButton(view, "Reconnect", "", 220, PopupLayout.Positive);
+        PopupLayout.Label(popup.buttonReconnect).Says("Retry", "다시 시도");
+        popup.loading = Spinner(view, "Connecting…", "연결 중…").GameObject;
+        return popup;
+    }
+
+    private static Popup BuildRatings()
+    {
+        var popup = PopupLayout.Root<PopupRatings>("PopupRatings");
+        popup.canCloseByEscape = true;
+        var view = PopupLayout.View(popup, 1000, 720);
+        PopupLayout.Title(view).Says("Enjoying Quarnel?", "Quarnel이 즐거우신가요?");
+        PopupLayout.Body(view).Says("A rating on the store helps us a lot.", "스토어에 평가를 남겨 주시면 큰 힘이 됩니다.");
+        popup._buttonClose = PopupLayout.ActionButton(view, "Later", "", -220, PopupLayout.Negative);
+        PopupLayout.Label(popup._buttonClose).Says("Later", "나중에");
+        popup.buttonOK = PopupLayout.ActionButton(view, "Rate", "", 220, PopupLayout.Positive);
+        PopupLayout.Label(popup.buttonOK).Says("Rate", "평가하기");
+        return popup;
+    }
+
+    private static Popup BuildServerClosed()
+    {
+        var popup = PopupLayout.Root<PopupServerClosed>("PopupServerClosed");
+        popup.ignoreBackBlockClose = true;
+        var view = PopupLayout.View(popup, 1000, 720);
+        PopupLayout.Title(view).Says("Server closed", "서버 종료");
+        PopupLayout.Body(view).Says(
+            "The game server is closed right now. Please try again later.",
+            "지금은 게임 서버가 닫혀 있습니다. 잠시 후 다시 시도해 주세요.");
+        popup.buttonExit = PopupLayout.ActionButton(view, "Exit", "", 0, PopupLayout.Accent, 460);
+        PopupLayout.Label(popup.buttonExit).Says("Quit", "종료");
+        return popup;
+    }
+
+    private static Popup BuildLoading()
+    {
+        var popup = PopupLayout.Root<PopupLoading>("PopupLoading");
+        popup.ignoreBackBlockClose = true;
+        popup._ignoreOpenTween = true;
+        var root = popup.GetComponent<RectTransform>()!;
+        Spinner(root, "Loading…", "불러오는 중…");
+        return popup;
+    }
+
+    private static Popup BuildExitGame()
+    {
+        var popup = PopupLayout.Root<PopupExitGame>("PopupExitGame");
+        popup.ignoreBackBlockClose = true;
+        var view = PopupLayout.View(popup, 1000, 720);
+        PopupLayout.Title(view).Says("Session ended", "연결 종료");
+        PopupLayout.Body(view).Says(
+            "The server ended this session. Please start the game again.",
+            "서버와의 연결이 종료되었습니다. 게임을 다시 시작해 주세요.");
+        popup.buttonExit = PopupLayout.ActionButton(view, "Exit", "", 0, PopupLayout.Accent, 460);
+        PopupLayout.Label(popup.buttonExit).Says("Quit", "종료");
+        return popup;
+    }
+
+    /// <summary>A turning ring with a caption, centred on its parent.</summary>
+    private static RectTransform Spinner(RectTransform parent, string english, string korean)
+    {
+        var group = Ui.Node(parent, "Loading");
+        var ring = Ui.Image(group, "Ring", color: PopupLayout.PanelEdge).Anchor(0.5f, 0.5f).At(0, 40).Size(110, 110);
+        ring.RaycastTarget = false;
+        Ui.Image(ring.RectTransform, "Notch", color: PopupLayout.Panel).Anchor(0.5f, 1f).Size(30, 60).RaycastTarget = false;
+        ring.GameObject.AddComponent<SpinnerRing>();
+        Ui.Text(group, "Caption", english, 40, Color.White).Anchor(0.5f, 0.5f).At(0, -70).Size(600, 70).Says(english, korean);
+        return group;
+    }
+}
