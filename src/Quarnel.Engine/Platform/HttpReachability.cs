@@ -14,7 +14,7 @@ public sealed class HttpReachability : IReachability, IDisposable
     public static readonly TimeSpan ProbeTimeout = TimeSpan.FromSeconds(5);
     private const int MaxBody = 64 * 1024;
 
-    private readonly Uri address;
+    private readonly Task<Uri> address;
     private readonly HttpClient client;
     private readonly Action<Action> post;
     private readonly CancellationTokenSource stopping = new();
@@ -22,10 +22,10 @@ public sealed class HttpReachability : IReachability, IDisposable
     private bool probing;
     private bool disposed;
 
-    /// <param name="baseAddress">The game server's base address.</param>
+    /// <param name="baseAddress">The game server's base address; probing starts once it is known.</param>
     /// <param name="post">Runs an action on the main thread inside a frame (the host's queue).</param>
     /// <param name="handler">The HTTP handler; by default one that does not follow redirects.</param>
-    public HttpReachability(Uri baseAddress, Action<Action> post, HttpMessageHandler? handler = null)
+    public HttpReachability(Task<Uri> baseAddress, Action<Action> post, HttpMessageHandler? handler = null)
     {
         address = baseAddress;
         this.post = post;
@@ -50,7 +50,8 @@ public sealed class HttpReachability : IReachability, IDisposable
     /// <summary>Called once per frame with real time.</summary>
     public void Update(float realDeltaSeconds)
     {
-        if (probing || disposed)
+        // A server that is still starting is not probed yet; one that failed to start is simply not there.
+        if (probing || disposed || !address.IsCompleted)
         {
             return;
         }
@@ -94,9 +95,14 @@ public sealed class HttpReachability : IReachability, IDisposable
 
     private async Task<NetStatus> ProbeOnceAsync(CancellationToken ct)
     {
+        if (!address.IsCompletedSuccessfully)
+        {
+            return NetStatus.Offline;
+        }
+
         try
         {
-            using var response = await client.GetAsync(address, HttpCompletionOption.ResponseHeadersRead, ct).ConfigureAwait(false);
+            using var response = await client.GetAsync(address.Result, HttpCompletionOption.ResponseHeadersRead, ct).ConfigureAwait(false);
             if ((int)response.StatusCode >= 500)
             {
                 return NetStatus.Error;

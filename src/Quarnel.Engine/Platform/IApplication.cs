@@ -1,19 +1,19 @@
 namespace Quarnel.Engine.Platform;
 
-/// <summary>The application as the operating system sees it: quitting, pausing, keeping the screen on.</summary>
+/// <summary>
+/// The application as the operating system sees it. Components hear of pauses (the window losing
+/// focus) through <c>OnApplicationPause</c>.
+/// </summary>
 public interface IApplication
 {
     bool QuitRequested { get; }
 
-    /// <summary>Asks the host to end the loop after the current frame.</summary>
+    /// <summary>Asks the host to end the run after the current frame.</summary>
     void Quit();
+
+    /// <summary>True while the application is in the background.</summary>
+    bool IsPaused { get; }
 
     /// <summary>Whether the screen should stay on while the game runs.</summary>
     bool KeepScreenOn { get; set; }
-
-    /// <summary>True while the application is in the background (the window has lost focus).</summary>
-    bool IsPaused { get; }
-
-    /// <summary>Raised with true when the application goes to the background, false when it returns.</summary>
-    event Action<bool>? PauseChanged;
 }
