@@ -1,5 +1,7 @@
 using Quarnel.Engine.Core;
+using Quarnel.Engine.Platform;
 using Quarnel.Engine.RaylibBackend;
+using Quarnel.Engine.RaylibBackend.Audio;
 using Quarnel.TestScene;
 
 namespace Quarnel;
@@ -44,6 +46,15 @@ public static class AppProgram
         };
         GameLoop.Current = loop;
         loop.Services.Set(server);
+        void Report(string message) => Console.Error.WriteLine($"Quarnel: {message}");
+        SystemServices.InstallDesktop(loop, new DesktopSystemsOptions
+        {
+            DataDirectory = options.DataDir,
+            ServerAddress = server.BaseAddress,
+            Language = options.Language,
+            AudioDevice = options.Headless ? null : RaylibAudioDevice.Open(Report),
+            Report = Report,
+        });
         loop.Scenes.SceneActivated += s => Console.WriteLine($"scene {s.Name}");
         loop.Scenes.Register(EngineTestScene.Name, EngineTestScene.Build);
         loop.Scenes.LoadNow(EngineTestScene.Name);

@@ -31,13 +31,13 @@ public sealed unsafe class RaylibAudioDevice : IAudioDevice
     {
         try
         {
+            Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
             Raylib.InitAudioDevice();
             if (Raylib.IsAudioDeviceReady())
             {
                 return new RaylibAudioDevice();
             }
 
-            Raylib.CloseAudioDevice();
             report?.Invoke("no audio device; the game runs silent");
         }
         catch (Exception e) when (e is DllNotFoundException or EntryPointNotFoundException or BadImageFormatException)

@@ -15,6 +15,7 @@ public sealed class OverlayRewardedAds : IRewardedAds
     private Action? onInitialized;
     private bool initializing;
     private bool loaded;
+    private double elapsed;
 
     public OverlayRewardedAds(float showSeconds = DefaultSeconds)
     {
@@ -32,7 +33,7 @@ public sealed class OverlayRewardedAds : IRewardedAds
     public string Placement { get; private set; } = "";
 
     /// <summary>Seconds of the countdown left while showing.</summary>
-    public float Remaining { get; private set; }
+    public float Remaining => IsShowing ? (float)Math.Max(0, showSeconds - elapsed) : 0f;
 
     public float Duration => showSeconds;
 
@@ -68,7 +69,7 @@ public sealed class OverlayRewardedAds : IRewardedAds
         loaded = false;
         pending = onFinished;
         Placement = placement;
-        Remaining = showSeconds;
+        elapsed = 0;
     }
 
     /// <summary>The player closed the overlay.</summary>
@@ -76,7 +77,7 @@ public sealed class OverlayRewardedAds : IRewardedAds
     {
         if (IsShowing)
         {
-            Finish(Remaining > 0f ? AdResult.Closed : AdResult.Rewarded);
+            Finish(Watched ? AdResult.Rewarded : AdResult.Closed);
         }
     }
 
@@ -97,8 +98,8 @@ public sealed class OverlayRewardedAds : IRewardedAds
             return;
         }
 
-        Remaining = MathF.Max(0f, Remaining - realDeltaSeconds);
-        if (Remaining == 0f)
+        elapsed += realDeltaSeconds;
+        if (Watched)
         {
             Finish(AdResult.Rewarded);
         }
@@ -109,7 +110,10 @@ public sealed class OverlayRewardedAds : IRewardedAds
         var callback = pending!;
         pending = null;
         Placement = "";
-        Remaining = 0f;
         callback(result);
     }
+
+    // Elapsed time is summed, not counted down, and compared with a small tolerance, so 60 frames of
+    // 1/60 s make exactly one second.
+    private bool Watched => elapsed >= showSeconds - 1e-6;
 }

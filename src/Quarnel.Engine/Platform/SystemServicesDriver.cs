@@ -4,7 +4,7 @@ namespace Quarnel.Engine.Platform;
 
 /// <summary>
 /// Keeps the system services going from the persistent scene: sound, the advert overlay and reachability
-/// advance on real time every frame, and the stores are saved when the application pauses or quits.
+/// advance on real time every frame, and the stores are saved when the application pauses or quits (when the sound output closes too).
 /// </summary>
 internal sealed class SystemServicesDriver(SystemServices services) : Component
 {
@@ -18,5 +18,9 @@ internal sealed class SystemServicesDriver(SystemServices services) : Component
         }
     }
 
-    protected internal override void OnApplicationQuit() => services.Storage.SaveAll();
+    protected internal override void OnApplicationQuit()
+    {
+        services.Storage.SaveAll();
+        services.AudioService.Dispose();
+    }
 }
