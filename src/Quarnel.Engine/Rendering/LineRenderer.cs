@@ -69,7 +69,7 @@ public sealed class LineRenderer : WorldRenderer
         for (int i = 1; i < points.Count; i++)
         {
             var next = view.WorldToScreen(UseWorldSpace ? points[i] : Vector2.Transform(points[i], m));
-            list.AddLine(prev, next, px, Color, SortingLayer, SortingOrder);
+            list.AddLine(prev, next, px, Color, EffectiveLayer, EffectiveOrder);
             prev = next;
         }
     }

@@ -137,7 +137,7 @@ public sealed class ParticleEmitter : WorldRenderer
 
             var color = Color.Lerp(StartColor, EndColor, t);
             var px = new Vector2(size * ppu);
-            list.AddQuad(sprite?.Texture, sprite?.Region ?? default, view.WorldToScreen(p.Position), px, px * 0.5f, 0f, color, SortingLayer, SortingOrder);
+            list.AddQuad(sprite?.Texture, sprite?.Region ?? default, view.WorldToScreen(p.Position), px, px * 0.5f, 0f, color, EffectiveLayer, EffectiveOrder);
         }
     }
 

@@ -83,6 +83,6 @@ public sealed class SpriteRenderer : WorldRenderer
             src = src with { Height = -src.Height };
         }
 
-        list.AddQuad(s.Texture, src, view.WorldToScreen(new Vector2(pos.X, pos.Y)), px, origin, -t.Rotation, color, SortingLayer, SortingOrder);
+        list.AddQuad(s.Texture, src, view.WorldToScreen(new Vector2(pos.X, pos.Y)), px, origin, -t.Rotation, color, EffectiveLayer, EffectiveOrder);
     }
 }

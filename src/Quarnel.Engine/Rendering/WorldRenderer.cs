@@ -11,6 +11,12 @@ public abstract class WorldRenderer : Component, IWorldDrawable, IRegistered
     private int sortingLayer;
     private int sortingOrder;
     private RenderWorld? world;
+    private SortingGroup? group;
+
+    /// <summary>The layer this renderer sorts on: its own, or its sorting group's.</summary>
+    public int EffectiveLayer => group is { IsDestroyed: false } g ? g.SortingLayer : sortingLayer;
+
+    public int EffectiveOrder => group is { IsDestroyed: false } g ? g.SortingOrder : sortingOrder;
 
     public int SortingLayer
     {
@@ -40,6 +46,7 @@ public abstract class WorldRenderer : Component, IWorldDrawable, IRegistered
     {
         world = RenderWorld.Of(Loop);
         world.Renderers.Add(this);
+        group = GameObject.GetComponentInParent<SortingGroup>();
     }
 
     protected internal override void OnDisable()

@@ -50,6 +50,15 @@ public sealed class Canvas : Component, IRegistered
         world?.Canvases.Remove(this);
     }
 
+    /// <summary>Applies this canvas's size fitters and layout groups.</summary>
+    internal void LayOut()
+    {
+        if (GetComponent<RectTransform>() is { } root)
+        {
+            LayoutEngine.Run(root);
+        }
+    }
+
     internal void Draw(DrawList overlay, RenderWorld renderWorld)
     {
         var root = GetComponent<RectTransform>();

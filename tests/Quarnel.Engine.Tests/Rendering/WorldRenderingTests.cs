@@ -104,4 +104,31 @@ public class WorldRenderingTests
         Assert.Equal(0, p.AliveCount);
         Assert.Equal(2, f.Frame.World.Count);
     }
+
+    [Fact]
+    public void A_sorting_group_sorts_its_renderers_as_one_unit()
+    {
+        var (f, _) = World();
+        GameObject Number(string name, int order)
+        {
+            var root = new GameObject(name);
+            root.AddComponent<SortingGroup>().SortingOrder = order;
+            for (int i = 0; i < 2; i++)
+            {
+                var digit = new GameObject(name + i);
+                var r = digit.AddComponent<SpriteRenderer>();
+                r.Sprite = RenderWorld.Of(f.Loop).Content.GetSprite(name + i);
+                r.SortingOrder = 100 - i;   // ignored inside the group
+                digit.Transform.SetParent(root.Transform, false);
+            }
+
+            f.Scene.Add(root);
+            return root;
+        }
+
+        Number("late", 2);
+        Number("early", 1);
+        f.Step();
+        Assert.Equal(["early0", "early1", "late0", "late1"], f.Frame.World.Commands.ToArray().Select(c => c.Texture!.Name));
+    }
 }

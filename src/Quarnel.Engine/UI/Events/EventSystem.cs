@@ -47,6 +47,8 @@ public sealed class EventSystem : Component
     {
         var input = Loop.Input;
         var world = RenderWorld.Of(Loop);
+        // Hits must see this frame's layout even where no renderer runs (headless tests).
+        LayOutCanvases(world);
         Process(world, input.PointerPosition, input.PointerDown, input.PointerHeld, input.PointerUp, input.Wheel);
     }
 
@@ -127,6 +129,16 @@ public sealed class EventSystem : Component
         }
 
         PointerOverUi = hovered != null || (held && pointer.PressTarget != null) || (held && dragTarget != null);
+    }
+
+    private static void LayOutCanvases(RenderWorld world)
+    {
+        var canvases = world.Canvases;
+        canvases.Compact();
+        for (int i = 0; i < canvases.Count; i++)
+        {
+            canvases[i]!.LayOut();
+        }
     }
 
     private static Vector2 ToCanvas(RenderWorld world, Vector2 screen) =>
