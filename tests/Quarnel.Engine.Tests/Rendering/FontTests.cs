@@ -49,6 +49,35 @@ public class FontTests
         Assert.True(atlas.Get(Font.Default, false, ' ', 40).IsEmpty);
     }
 
+    [Fact]
+    public void A_full_atlas_starts_over_on_the_same_pages()
+    {
+        var atlas = new GlyphAtlas(paint: false);
+        int size = 60;
+        while (atlas.Pages.Count < GlyphAtlas.MaxPages)
+        {
+            for (int c = 0xAC00; c < 0xAC00 + 200; c++)
+            {
+                atlas.Get(Font.Default, false, c, size);
+            }
+
+            size++;
+        }
+
+        var pages = atlas.Pages.ToArray();
+        for (int round = 0; round < 3; round++, size++)
+        {
+            for (int c = 0xAC00; c < 0xAC00 + 200; c++)
+            {
+                var g = atlas.Get(Font.Default, false, c, size);
+                Assert.Contains(g.Page, pages);
+            }
+        }
+
+        Assert.Equal(GlyphAtlas.MaxPages, atlas.Pages.Count);
+        Assert.True(atlas.GlyphCount < 200 * 60);
+    }
+
     [Theory]
     [InlineData(0)]
     [InlineData(12)]

@@ -8,6 +8,9 @@ namespace Quarnel.Engine.Rendering.Fonts;
 public sealed class GlyphAtlas
 {
     public const int PageSize = 1024;
+
+    /// <summary>Past this many pages (4 MiB each) the atlas starts over on its pages, e.g. after many window sizes.</summary>
+    public const int MaxPages = 6;
     private const int Padding = 1;
 
     private readonly Dictionary<long, AtlasGlyph> glyphs = [];
@@ -18,6 +21,7 @@ public sealed class GlyphAtlas
     private int shelfX;
     private int shelfY;
     private int shelfHeight;
+    private int current = -1;
 
     /// <param name="paint">False headless: regions are reserved but no pixels are drawn.</param>
     public GlyphAtlas(bool paint)
@@ -94,18 +98,43 @@ public sealed class GlyphAtlas
         return new AtlasGlyph(page, new Rect(x, y, w, h), left, top);
     }
 
+    /// <summary>Forgets every glyph and reuses the pages, so the backend keeps the same textures.</summary>
+    private void StartOver()
+    {
+        glyphs.Clear();
+        current = 0;
+        foreach (var page in pages)
+        {
+            if (page.HasPixels)
+            {
+                Array.Clear(page.GetPixels());
+                page.MarkChanged();
+            }
+        }
+    }
+
     private (Texture Page, int X, int Y) Reserve(int w, int h)
     {
-        if (pages.Count == 0 || shelfX + w + Padding > PageSize)
+        if (current < 0 || shelfX + w + Padding > PageSize)
         {
             shelfY += shelfHeight + Padding;
             shelfX = Padding;
             shelfHeight = 0;
         }
 
-        if (pages.Count == 0 || shelfY + h + Padding > PageSize)
+        if (current < 0 || shelfY + h + Padding > PageSize)
         {
-            pages.Add(new Texture($"glyphs{pages.Count}", PageSize, PageSize) );
+            current++;
+            if (current == MaxPages)
+            {
+                StartOver();
+            }
+
+            if (current == pages.Count)
+            {
+                pages.Add(new Texture($"glyphs{pages.Count}", PageSize, PageSize));
+            }
+
             shelfX = Padding;
             shelfY = Padding;
             shelfHeight = 0;
@@ -114,6 +143,6 @@ public sealed class GlyphAtlas
         int x = shelfX;
         shelfX += w + Padding;
         shelfHeight = Math.Max(shelfHeight, h);
-        return (pages[^1], x, shelfY);
+        return (pages[current], x, shelfY);
     }
 }
