@@ -1,0 +1,104 @@
+using System.Numerics;
+using Quarnel.Engine.Rendering;
+using Quarnel.Engine.UI;
+
+namespace Quarnel.Engine.Tests.UI;
+
+public class ImageAndWidgetTests
+{
+    [Fact]
+    public void A_sliced_image_keeps_its_corners_and_a_filled_one_shows_its_share()
+    {
+        var f = new UiFixture(1080, 1920);   // one window pixel per canvas unit
+        var root = f.Canvas();
+        var tex = new Texture("frame", 30, 30);
+        var sliced = new Sprite("frame", tex, border: new Vector4(10, 10, 10, 10));
+        Ui.Image(root, "Sliced", sliced, type: ImageType.Sliced).Anchor(0f, 1f).Size(300, 100);
+        var bar = Ui.Image(root, "Bar", new Sprite("bar", new Texture("bar", 200, 20)), type: ImageType.Filled).Anchor(0f, 0f).Size(400, 40);
+        bar.FillAmount = 0.25f;
+        f.Step();
+
+        var cmds = f.Frame.Overlay.Commands.ToArray();
+        Assert.Equal(10, cmds.Length);
+        Assert.Equal(new Vector2(10, 10), cmds[0].Size);            // a corner stays 10 units
+        Assert.Equal(new Vector2(280, 80), cmds[4].Size);           // the centre stretches
+        Assert.Equal(new Rect(10, 10, 10, 10), cmds[4].Source);
+        Assert.Equal(new Vector2(100, 40), cmds[9].Size);           // a quarter of the bar
+        Assert.Equal(new Rect(0, 0, 50, 20), cmds[9].Source);
+        Assert.Equal(new Vector2(0, 1920 - 40), cmds[9].Position);
+
+        bar.FillFromEnd = true;
+        bar.FillAmount = float.NaN;
+        f.Step();
+        Assert.Equal(9, f.Frame.Overlay.Count);                     // NaN shows nothing rather than garbage
+    }
+
+    [Fact]
+    public void Canvas_group_alpha_fades_everything_below_it()
+    {
+        var f = new UiFixture();
+        var root = f.Canvas();
+        var panel = Ui.Image(root, "Panel", color: new Color(1, 1, 1, 0.8f)).Stretch();
+        Ui.Image(panel.Rect(), "Child", color: Color.Red).Anchor(0.5f, 0.5f).Size(100, 100);
+        panel.GameObject.AddComponent<CanvasGroup>().Alpha = 0.5f;
+        f.Step();
+        Assert.Equal([0.4f, 0.5f], f.Frame.Overlay.Commands.ToArray().Select(c => c.Color.A));
+        panel.GetComponent<CanvasGroup>()!.Alpha = 0f;
+        f.Step();
+        Assert.Equal(0, f.Frame.Overlay.Count);
+    }
+
+    [Fact]
+    public void Toggles_and_sliders_follow_the_pointer_only_while_interactable()
+    {
+        var f = new UiFixture();
+        var root = f.Canvas();
+        var toggle = Ui.Toggle(root, "Music").Anchor(0.5f, 0.8f).Size(120, 120);
+        var slider = Ui.Slider(root, "Volume").Anchor(0.5f, 0.5f).Size(800, 60);
+        var flips = new List<bool>();
+        var values = new List<float>();
+        toggle.OnValueChanged.AddListener(flips.Add);
+        slider.OnValueChanged.AddListener(values.Add);
+        f.Step();
+
+        f.Tap(f.Screen(540, 1920 * 0.8f));
+        Assert.True(toggle.IsOn);
+        Assert.True(toggle.Checkmark!.ActiveSelf);
+        f.Tap(f.Screen(540 + 200, 960));   // three quarters along the slider
+        Assert.Equal(0.75f, slider.Value, 3);
+
+        toggle.Interactable = false;
+        slider.Interactable = false;
+        f.Tap(f.Screen(540, 1920 * 0.8f));
+        f.Tap(f.Screen(540 - 300, 960));
+        Assert.Equal([true], flips);
+        Assert.Equal([0.75f], values.Select(v => MathF.Round(v, 3)));
+
+        toggle.SetIsOnWithoutNotify(false);
+        Assert.Single(flips);
+        Assert.False(toggle.Checkmark.ActiveSelf);
+    }
+
+    [Fact]
+    public void Listeners_changed_during_a_call_apply_from_the_next_call()
+    {
+        var e = new UiEvent();
+        int a = 0, b = 0;
+        void B() => b++;
+        void A()
+        {
+            a++;
+            e.AddListener(B);
+            e.RemoveListener(A);
+        }
+
+        e.AddListener(A);
+        e.Invoke();
+        Assert.Equal((1, 0), (a, b));
+        e.Invoke();
+        Assert.Equal((1, 1), (a, b));
+        e.RemoveAllListeners();
+        e.Invoke();
+        Assert.Equal((1, 1), (a, b));
+    }
+}
