@@ -19,6 +19,7 @@ public class PhysicsBenchmarks
     private const float Field = 120f;
 
     private readonly Collider[] hits = new Collider[64];
+    private readonly RaycastHit[] rayHits = new RaycastHit[64];
     private PhysicsWorld physics = null!;
     private GameLoop loop = null!;
     private LayerMask enemies;
@@ -76,6 +77,18 @@ public class PhysicsBenchmarks
 
     [Benchmark(Description = "fixed step: 5,000 enemies, 200 shots and a hero (enemies do not touch enemies)")]
     public void FixedStep() => physics.FixedStep(0.035f);
+
+    [Benchmark(Description = "200 rays of 15 units, every hit on the enemy layer")]
+    public int Rays()
+    {
+        var found = 0;
+        foreach (var q in queryPoints)
+        {
+            found += physics.RaycastAll(q, new Vector2(1f, 0.5f), 15f, enemies, rayHits);
+        }
+
+        return found;
+    }
 
     [Benchmark(Baseline = true, Description = "200 circle queries, scan of every collider")]
     public int CircleQueriesByScan()

@@ -33,6 +33,7 @@ public sealed class PhysicsWorld : IFixedStepSystem
     private int previousCount;
     private int[] slotBuffer = new int[64];
     private SlotHit[] hitBuffer = new SlotHit[16];
+    private readonly RaycastHit[] nearest = new RaycastHit[1];
     private bool gridStale;
 
     public PhysicsWorld(PhysicsLayers? layers = null, float cellSize = DefaultCellSize)
@@ -122,9 +123,9 @@ public sealed class PhysicsWorld : IFixedStepSystem
     /// <summary>The nearest collider on the masked layers along the ray, within <paramref name="distance"/>.</summary>
     public bool Raycast(Vector2 origin, Vector2 direction, float distance, LayerMask mask, out RaycastHit hit)
     {
-        Span<RaycastHit> one = [default];
-        var found = RaycastAll(origin, direction, distance, mask, one) == 1;
-        hit = one[0];
+        var found = RaycastAll(origin, direction, distance, mask, nearest) == 1;
+        hit = found ? nearest[0] : default;
+        nearest[0] = default;
         return found;
     }
 
