@@ -1,5 +1,6 @@
 using Quarnel.Engine.Core;
 using Quarnel.Engine.Hosting;
+using Quarnel.Engine.Platform;
 using Quarnel.Engine.Rendering;
 using Raylib_cs;
 
@@ -56,6 +57,7 @@ public sealed class WindowHost
                 }
 
                 TrackFocus(ref everFocused, ref focused);
+                TrackSize();
                 input.CollectWheel();
                 // The first frame steps at once so the opening scene is drawn before the first vsync wait.
                 int frames = first ? 1 : pacer.Advance(Raylib.GetFrameTime());
@@ -97,6 +99,19 @@ public sealed class WindowHost
         {
             focused = now;
             loop.SetPaused(!now);
+        }
+    }
+
+    /// <summary>The game reads the window's size (and safe area) through the screen service.</summary>
+    private void TrackSize()
+    {
+        if (loop.Services.TryGet<SystemServices>(out var services) && services.Screen is WindowScreen screen)
+        {
+            int w = Raylib.GetScreenWidth(), h = Raylib.GetScreenHeight();
+            if (w != screen.Width || h != screen.Height)
+            {
+                screen.Resize(w, h);
+            }
         }
     }
 
