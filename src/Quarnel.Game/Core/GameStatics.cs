@@ -1,6 +1,8 @@
 using System.Diagnostics.CodeAnalysis;
 using System.Runtime.CompilerServices;
 using Quarnel.Engine.Hosting;
+using Quarnel.Game.Core.Adverts;
+using Quarnel.Game.Core.Analytics;
 using Quarnel.Game.Core.Audio;
 using Quarnel.Game.Core.Clock;
 using Quarnel.Game.Core.Localisation;
@@ -51,6 +53,8 @@ public static class GameStatics
         ChapterLevelTable.ResetStatics();
         NetworkManager.ResetStatics();
         SoundManager.ResetStatics();
+        AnalyticsLog.ResetStatics();
+        AdNetworkManager.ResetStatics();
 
         Action[] registered;
         lock (Gate)

@@ -6,6 +6,7 @@ using Quarnel.Game.Core.Clock;
 using Quarnel.Game.Net.Json;
 using Quarnel.Game.Net.Packets.Requests;
 using Quarnel.Game.Net.Packets.Responses;
+using Quarnel.Game.UI.Common.Popups;
 
 namespace Quarnel.Game.Net;
 
@@ -40,9 +41,6 @@ public sealed class NetworkManager : Component
 
     /// <summary>The transport requests go through; the host may replace it (tests script it).</summary>
     public static IRequestTransport Transport { get; set; } = DefaultTransport;
-
-    /// <summary>Runs when traffic stops for good; opens the exit popup.</summary>
-    public static Action OnNetworkStopped { get; set; } = static () => { };
 
     public static NetworkManager Instance
     {
@@ -182,7 +180,6 @@ public sealed class NetworkManager : Component
         Uid = 0;
         Initialized = false;
         Transport = DefaultTransport;
-        OnNetworkStopped = static () => { };
     }
 
     private void Complete<TResponse>(string path, int status, TResponse? record, Action<TResponse?>? callback)
@@ -195,7 +192,7 @@ public sealed class NetworkManager : Component
                 GameLog.Warn($"request {path}: the server stopped the session (600)");
             }
             NetworkStopped = true;
-            OnNetworkStopped();
+            PopupManager.Open(PopupType.ExitGame);
             return;
         }
         if (record is not null)

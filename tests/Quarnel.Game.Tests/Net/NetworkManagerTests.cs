@@ -4,6 +4,7 @@ using Quarnel.Game.Net;
 using Quarnel.Game.Net.Api;
 using Quarnel.Game.Net.Packets.Responses;
 using Quarnel.Game.Tests.Core;
+using Quarnel.Game.UI.Common.Popups;
 
 namespace Quarnel.Game.Tests.Net;
 
@@ -12,12 +13,11 @@ public sealed class NetworkManagerTests : IDisposable
 {
     private readonly FakeTransport transport = new();
     private readonly TestHost host = new();
-    private int stops;
-
     public NetworkManagerTests()
     {
         NetworkManager.Transport = transport;
-        NetworkManager.OnNetworkStopped = () => stops++;
+        host.Host.Scenes.Register("Popups", scene => PopupCanvas.Build(scene, SystemPopups.Templates()));
+        host.Host.LoadScene("Popups");
         NetworkManager.URL = "http://127.0.0.1:5000/quar-nel/";
     }
 
@@ -93,7 +93,7 @@ public sealed class NetworkManagerTests : IDisposable
         Frame();
         Assert.False(called);
         Assert.True(NetworkManager.Instance.NetworkStopped);
-        Assert.Equal(1, stops);
+        Assert.True(PopupManager.Instance.IsPopupOpened(PopupType.ExitGame));
 
         SessionResumeApi.Send(_ => called = true);
         NetworkManager.Instance.InitializeNetwork(_ => called = true, (_, _) => called = true, "google", "id");

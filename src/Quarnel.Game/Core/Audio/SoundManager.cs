@@ -1,4 +1,5 @@
 using Quarnel.Engine.Audio;
+using Quarnel.Engine.Platform;
 using Quarnel.Game.Core.Singletons;
 
 namespace Quarnel.Game.Core.Audio;
@@ -10,16 +11,20 @@ namespace Quarnel.Game.Core.Audio;
 /// </summary>
 public sealed class SoundManager : SingletonComponent<SoundManager>
 {
-    private static readonly IAudioService Silent = AudioService.Silent();
-
     /// <summary>The player's music switch; off only once the record has loaded with <c>BGM</c> = 1.</summary>
     public static Func<bool> MusicSwitchedOff { get; set; } = static () => false;
 
     /// <summary>The player's effects switch; off only once the record has loaded with <c>SFX</c> = 1.</summary>
     public static Func<bool> EffectsSwitchedOff { get; set; } = static () => false;
 
-    private IAudioService Audio =>
-        GameObject?.Loop?.Services.TryGet<IAudioService>(out var audio) == true ? audio : Silent;
+    private IAudioService Audio
+    {
+        get
+        {
+            var loop = GameObject.Loop ?? throw new InvalidOperationException("SoundManager is not in a running game loop");
+            return loop.Services.TryGet<IAudioService>(out var audio) ? audio : SystemServices.For(loop).Audio;
+        }
+    }
 
     public void PlayBGM(string clip)
     {

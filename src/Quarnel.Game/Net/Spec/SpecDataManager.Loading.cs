@@ -1,5 +1,6 @@
 using System.Security.Cryptography;
 using System.Text.Json;
+using Quarnel.Engine.Platform;
 using Quarnel.Engine.Storage;
 using Quarnel.Game.Core;
 using Quarnel.Game.Net.Api;
@@ -15,12 +16,10 @@ public sealed partial class SpecDataManager
     private int targetSpecVersion;
     private ISaveFile? cache;
 
-    /// <summary>The save file that holds the encrypted cache: the host's, or one in memory when it has none.</summary>
+    /// <summary>The save file that holds the encrypted cache: the device's.</summary>
     public ISaveFile Cache
     {
-        get => cache ??= GameObject?.Loop?.Services.TryGet<LocalStorage>(out var storage) == true
-            ? storage.SaveFile
-            : SaveFile.InMemory();
+        get => cache ??= GameObject?.Loop is { } loop ? SystemServices.For(loop).SaveFile : SaveFile.InMemory();
         set => cache = value;
     }
 
