@@ -55,6 +55,7 @@ public static class GameStatics
         SoundManager.ResetStatics();
         AnalyticsLog.ResetStatics();
         AdNetworkManager.ResetStatics();
+        State.StateStatics.ResetAll();
 
         Action[] registered;
         lock (Gate)

@@ -1,0 +1,31 @@
+using Quarnel.Game.State.Equipment;
+using Quarnel.Game.State.Models;
+using Quarnel.Game.UI.Progression;
+using Quarnel.Game.UI.Shop;
+
+namespace Quarnel.Game.State;
+
+/// <summary>Resets every process-wide static of the player state and the tables it reads.</summary>
+internal static class StateStatics
+{
+    public static void ResetAll()
+    {
+        UserDataManager.Instance = null!;
+        EquipmentItem.ResetTemplates();
+        EquipmentLevelCost.Reset();
+        StatNode.Reset();
+        PlayerLevel.Reset();
+        ChapterRewardEntry.Reset();
+        OfflineRewardTable.Reset();
+        SeasonPassEntry.Reset();
+        Quest.Reset();
+        AttendanceDay.Reset();
+        ShopProduct.Reset();
+        PopupRewards.ResetStatics();
+        LobbyHooks.ResetStatics();
+        ShopScreen.ResetStatics();
+        PopupJewelPass.ResetStatics();
+        BattleData.ResetStatics();
+        EquipmentData.ResetStatics();
+    }
+}
