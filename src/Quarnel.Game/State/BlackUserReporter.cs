@@ -21,6 +21,7 @@ internal sealed class BlackUserReporter
             return;
         }
         reporting = true;
+        hub.SaveNow();
         hub.SaveThen(() => BlackUserReport.Send(_ => hub.Quit(), reason));
     }
 }

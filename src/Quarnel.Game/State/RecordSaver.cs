@@ -146,7 +146,7 @@ internal sealed class RecordSaver
         GameLog.Warn($"saving the player record failed (status {status}), attempt {failures}");
         if (failures >= FailuresShown)
         {
-            AlertUI.Show("alert_save_failed");
+            StateNotices.Toast("alert_save_failed");
         }
         var delay = Math.Min(MaxRetrySeconds, FirstRetrySeconds * MathF.Pow(2, failures - 1));
         retry = host.StartRoutine(RetryAfter(delay));

@@ -27,5 +27,6 @@ internal static class StateStatics
         PopupJewelPass.ResetStatics();
         BattleData.ResetStatics();
         EquipmentData.ResetStatics();
+        StateNotices.ResetStatics();
     }
 }

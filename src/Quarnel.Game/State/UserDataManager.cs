@@ -6,6 +6,8 @@ using Quarnel.Game.Net.Spec;
 using Quarnel.Game.State.Equipment;
 using Quarnel.Game.State.Models;
 
+using Quarnel.Game.Core.Localisation;
+using Quarnel.Game.Net;
 using Quarnel.Game.UI.Shop;
 
 using Quarnel.Engine.Objects;
@@ -26,9 +28,15 @@ public sealed class UserDataManager
 
     public static UserDataManager Instance { get; set; } = null!;
 
-    public static int systemLanguage;
+    /// <summary>The device's system language code; the localisation keeps it.</summary>
+    public static int systemLanguage
+    {
+        get => Localization.SystemLanguage;
+        set => Localization.SystemLanguage = value;
+    }
 
-    public static int Uid { get; private set; }
+    /// <summary>The signed-in player's user id, which every signed request carries.</summary>
+    public static int Uid => NetworkManager.Uid;
 
     public string energyCountdown = "";
     public string dailyCountdown = "";
@@ -50,7 +58,7 @@ public sealed class UserDataManager
         reporter = new BlackUserReporter(this);
     }
 
-    public static void SetUid(int uid) => Uid = uid;
+    public static void SetUid(int uid) => NetworkManager.SetUid(uid);
 
     // Piece-02 names for the countdown texts.
     public string EnergyRefillCountdown => energyCountdown;
@@ -95,6 +103,7 @@ public sealed class UserDataManager
         player._statBuildData.RebuildStatSystem();
         player._currencyData.SetTypes();
         loaded = true;
+        routineHost.GameObject.AddComponent(new SaveOnLeave(this));
         tickRoutine = routineHost.StartRoutine(Tick());
         if (isNew)
         {
@@ -133,7 +142,7 @@ public sealed class UserDataManager
     public void ResetStats()
     {
         GetStatBuildData().ResetAll();
-        AlertUI.Show("alert_stat_reset");
+        StateNotices.Toast("alert_stat_reset");
     }
 
     public bool HasGold(int amount) => GetCurrencyData().GetGold() >= amount;
@@ -166,7 +175,7 @@ public sealed class UserDataManager
             reporter.CeilingBroken("massive_jewel_acquisition");
             return;
         }
-        AnalyticsLog.LogGetJewel(source, amount);
+        StateNotices.Analytics("GET_JEWEL", source, amount);
         GetCurrencyData().AddJewel(amount);
         RequestSave();
     }
@@ -244,10 +253,10 @@ public sealed class UserDataManager
         }
         if (!HasJewel(amount))
         {
-            AlertUI.Show("not_enough_jewel");
+            StateNotices.Toast("not_enough_jewel");
             return;
         }
-        AnalyticsLog.LogUseJewel(reason, amount);
+        StateNotices.Analytics("USE_JEWEL", reason, amount);
         GetCurrencyData().SpendJewel(amount);
         onDone?.Invoke();
         RequestSave();
@@ -278,7 +287,7 @@ public sealed class UserDataManager
     {
         if (!affordable)
         {
-            AlertUI.Show(shortKey);
+            StateNotices.Toast(shortKey);
             return;
         }
         GetCurrencyData().Spend(type, amount);
@@ -340,7 +349,7 @@ public sealed class UserDataManager
     }
 
     /// <summary>Quits the application once whatever the server has not yet accepted has been saved.</summary>
-    public void Quit() => SaveThen(ApplicationQuit.Quit);
+    public void Quit() => SaveThen(routineHost.Loop.RequestQuit);
 
     /// <summary>Saves whatever the server has not yet accepted, then calls back (also when the save fails).</summary>
     public void SaveThen(Action onSettled) => saver.SaveThen(onSettled);
@@ -393,6 +402,11 @@ public sealed class UserDataManager
                 counters.SetValue("update_energy", stamp + (hours * HourMs));
             }
             AddEnergy((int)grant);
+            if (GetCurrencyData().GetEnergy() >= max)
+            {
+                energyCountdown = "";
+                return;
+            }
         }
         // The part of the hour already run, also in the second that refills.
         var remaining = HourMs - (elapsed % HourMs);

@@ -184,7 +184,7 @@ public sealed class EquipmentData
             RefreshStats();
             return true;
         }
-        AlertUI.Show(piece.IsMaxLevel() ? "alert_failed_to_level_up_max_level" : "alert_failed_to_level_up");
+        StateNotices.Toast(piece.IsMaxLevel() ? "alert_failed_to_level_up_max_level" : "alert_failed_to_level_up");
         return false;
     }
 
@@ -192,7 +192,7 @@ public sealed class EquipmentData
     {
         if (piece.IsMaxGrade())
         {
-            AlertUI.Show("alert_failed_to_grade_up");
+            StateNotices.Toast("alert_failed_to_grade_up");
             return;
         }
         piece.GradeUp();

@@ -1,4 +1,7 @@
 using System.Text.Json;
+using Quarnel.Game.State.Rewards;
+using Quarnel.Game.UI.Progression;
+using Quarnel.Game.UI.Shop;
 
 namespace Quarnel.Game.State.Models;
 
@@ -17,6 +20,40 @@ public sealed class ProfileData
         get => level;
         set => level = value;
     }
+
+    /// <summary>
+    /// Turns experience into levels while it covers the current level's need, granting each level's jewels,
+    /// statistic points and extra reward and listing them in the reward popup; true when a level was gained.
+    /// </summary>
+    public bool LevelUp()
+    {
+        var hub = UserDataManager.Instance;
+        var gained = false;
+        while (true)
+        {
+            var need = PlayerLevel.GetNeedExp(level);
+            if (hub.GetCurrencyData().GetExp() < need || level >= MaxLevel)
+            {
+                return gained;
+            }
+            var jewels = new CurrencyReward(CurrencyType.Jewel, PlayerLevel.GetRewardJewel(level));
+            jewels.Grant(Source);
+            PopupRewards.AddReward(jewels);
+            var points = PlayerLevel.GetRewardStatPoint(level);
+            hub.AddStatPoint(points);
+            PopupRewards.AddReward(new CurrencyReward(CurrencyType.StatPoint, points));
+            if (PlayerLevel.GetLevelReward(level) is { } extra)
+            {
+                extra.Grant(Source);
+                PopupRewards.AddReward(extra);
+            }
+            hub.SpendExp(need);
+            level++;
+            gained = true;
+        }
+    }
+
+    private const string Source = "level_up";
 
     public void Pack() => _level = Cap(level);
 

@@ -173,13 +173,13 @@ public sealed class ShopData
 
     public void AddNormalBoxKey(string source, int n)
     {
-        AnalyticsLog.LogGetNormalKey(source, n);
+        StateNotices.Analytics("GET_NORMAL_KEY", source, n);
         NormalBoxKey += n;
     }
 
     public void AddRareBoxKey(string source, int n)
     {
-        AnalyticsLog.LogGetRareKey(source, n);
+        StateNotices.Analytics("GET_RARE_KEY", source, n);
         RareBoxKey += n;
     }
 
@@ -189,7 +189,7 @@ public sealed class ShopData
         {
             return false;
         }
-        AnalyticsLog.LogUseNormalKey(source, 1);
+        StateNotices.Analytics("USE_NORMAL_KEY", source, 1);
         NormalBoxKey--;
         return true;
     }
@@ -200,7 +200,7 @@ public sealed class ShopData
         {
             return false;
         }
-        AnalyticsLog.LogUseRareKey(source, 1);
+        StateNotices.Analytics("USE_RARE_KEY", source, 1);
         RareBoxKey--;
         return true;
     }

@@ -109,7 +109,7 @@ public sealed class StatNode
         var refusal = GetLevelUpRefusal();
         if (refusal != null)
         {
-            AlertUI.Show(refusal);
+            StateNotices.Toast(refusal);
             return false;
         }
         UserDataManager.Instance.GetStatBuildData().LevelUpStat(id);

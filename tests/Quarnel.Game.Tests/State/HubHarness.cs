@@ -1,0 +1,79 @@
+using Quarnel.Engine.Hosting;
+using Quarnel.Engine.Objects;
+using Quarnel.Game.Core;
+using Quarnel.Game.Core.Clock;
+using Quarnel.Game.Net;
+using Quarnel.Game.State;
+
+namespace Quarnel.Game.Tests.State;
+
+/// <summary>
+/// A headless host with the player-data hub on a persistent object, the small specification, a server clock
+/// set to a fixed time and a scripted server. Frames wait for replies in flight before they run, so a reply
+/// always lands in the frame after its request.
+/// </summary>
+internal sealed class HubHarness : IDisposable
+{
+    public HubHarness(int seed = 7, Action<StateSpec>? tweak = null, double now = StateSpec.Now, IRequestTransport? transport = null)
+    {
+        Host = new HeadlessHost((ulong)seed);
+        Spec = StateSpec.Fresh(seed, tweak);
+        NetworkManager.Transport = transport ?? Server;
+        NetworkManager.Dispatch = Host.Loop.MainThread.Post;
+        NetworkManager.URL = "http://127.0.0.1:9/quar-nel/";
+        StateNotices.Toast = Toasts.Add;
+        StateNotices.Analytics = (name, where, amount) => Analytics.Add($"{name} {where} {amount}");
+        var holder = Host.Scenes.Persistent.CreateObject("TM");
+        RoutineHost = holder.AddComponent(new HubHost());
+        Host.Step();
+        ServerClock.Create(() => Host.Time.RealTime);
+        ServerClock.SetNow(now);
+        Hub = new UserDataManager(RoutineHost);
+        UserDataManager.Instance = Hub;
+    }
+
+    public HeadlessHost Host { get; }
+
+    public StateSpec Spec { get; }
+
+    public ScriptedServer Server { get; } = new();
+
+    public Component RoutineHost { get; }
+
+    public UserDataManager Hub { get; }
+
+    public List<string> Toasts { get; } = [];
+
+    public List<string> Analytics { get; } = [];
+
+    public UserDataManager Load(UserData? record = null)
+    {
+        Hub.Load(record);
+        return Hub;
+    }
+
+    /// <summary>Runs frames, each after the replies of earlier requests have been handed to the main thread.</summary>
+    public void Frames(int count = 1)
+    {
+        for (var i = 0; i < count; i++)
+        {
+            SpinWait.SpinUntil(() => NetworkManager.InFlight == 0, TimeSpan.FromSeconds(10));
+            Host.Step();
+        }
+    }
+
+    /// <summary>Runs frames until no request is in flight and every reply has been handled.</summary>
+    public void Settle()
+    {
+        for (var i = 0; i < 10 && (NetworkManager.InFlight > 0 || Host.Loop.MainThread.Count > 0 || i == 0); i++)
+        {
+            Frames();
+        }
+    }
+
+    public void Seconds(double seconds) => Frames((int)Math.Ceiling(seconds * 60));
+
+    public void Dispose() => GameStatics.ResetAll();
+
+    private sealed class HubHost : Component;
+}
