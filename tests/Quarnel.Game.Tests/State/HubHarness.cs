@@ -34,6 +34,9 @@ internal sealed class HubHarness : IDisposable
 
     public HeadlessHost Host { get; }
 
+    /// <summary>False for a server that never answers: frames then run without waiting for it.</summary>
+    public bool WaitsForReplies { get; init; } = true;
+
     public StateSpec Spec { get; }
 
     public ScriptedServer Server { get; } = new();
@@ -57,10 +60,16 @@ internal sealed class HubHarness : IDisposable
     {
         for (var i = 0; i < count; i++)
         {
-            SpinWait.SpinUntil(() => NetworkManager.InFlight == 0, TimeSpan.FromSeconds(10));
+            if (WaitsForReplies)
+            {
+                WaitForRequests();
+            }
             Host.Step();
         }
     }
+
+    /// <summary>Waits, without running a frame, until every request sent has reached the server.</summary>
+    public void WaitForRequests() => SpinWait.SpinUntil(() => NetworkManager.InFlight == 0, TimeSpan.FromSeconds(10));
 
     /// <summary>Runs frames until no request is in flight and every reply has been handled.</summary>
     public void Settle()
