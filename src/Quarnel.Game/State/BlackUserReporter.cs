@@ -1,4 +1,5 @@
 using Quarnel.Game.Net.Api;
+
 namespace Quarnel.Game.State;
 
 /// <summary>

@@ -1,7 +1,8 @@
-using Quarnel.Game.Core;
-using Quarnel.Game.Net.Api;
 using Quarnel.Engine.Objects;
 using Quarnel.Engine.Routines;
+using Quarnel.Game.Core;
+using Quarnel.Game.Net.Api;
+using Quarnel.Game.UI.Common.Popups;
 
 namespace Quarnel.Game.State;
 
@@ -146,7 +147,7 @@ internal sealed class RecordSaver
         GameLog.Warn($"saving the player record failed (status {status}), attempt {failures}");
         if (failures >= FailuresShown)
         {
-            StateNotices.Toast("alert_save_failed");
+            AlertUI.Show("alert_save_failed");
         }
         var delay = Math.Min(MaxRetrySeconds, FirstRetrySeconds * MathF.Pow(2, failures - 1));
         retry = host.StartRoutine(RetryAfter(delay));

@@ -27,6 +27,5 @@ internal static class StateStatics
         PopupJewelPass.ResetStatics();
         BattleData.ResetStatics();
         EquipmentData.ResetStatics();
-        StateNotices.ResetStatics();
     }
 }

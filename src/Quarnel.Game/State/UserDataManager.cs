@@ -1,17 +1,18 @@
 using System.Globalization;
+using Quarnel.Engine.Objects;
+using Quarnel.Engine.Routines;
 using Quarnel.Game.Battle.World.Stats;
-using Quarnel.Game.Core.Clock;
 using Quarnel.Game.Core;
+using Quarnel.Game.Core.Analytics;
+using Quarnel.Game.Core.Clock;
+using Quarnel.Game.Core.Localisation;
+using Quarnel.Game.Core.Services;
+using Quarnel.Game.Net;
 using Quarnel.Game.Net.Spec;
 using Quarnel.Game.State.Equipment;
 using Quarnel.Game.State.Models;
-
-using Quarnel.Game.Core.Localisation;
-using Quarnel.Game.Net;
+using Quarnel.Game.UI.Common.Popups;
 using Quarnel.Game.UI.Shop;
-
-using Quarnel.Engine.Objects;
-using Quarnel.Engine.Routines;
 
 namespace Quarnel.Game.State;
 
@@ -102,6 +103,8 @@ public sealed class UserDataManager
         baseStats.RecalculateChain();
         player._statBuildData.RebuildStatSystem();
         player._currencyData.SetTypes();
+        AnalyticsLog.PlayerLevel = () => record?._profileData.Level ?? 0;
+        AnalyticsLog.CurrentChapter = () => record?._battleData.GetCurrentChapter() ?? 0;
         loaded = true;
         routineHost.GameObject.AddComponent(new SaveOnLeave(this));
         tickRoutine = routineHost.StartRoutine(Tick());
@@ -142,7 +145,7 @@ public sealed class UserDataManager
     public void ResetStats()
     {
         GetStatBuildData().ResetAll();
-        StateNotices.Toast("alert_stat_reset");
+        AlertUI.Show("alert_stat_reset");
     }
 
     public bool HasGold(int amount) => GetCurrencyData().GetGold() >= amount;
@@ -175,7 +178,7 @@ public sealed class UserDataManager
             reporter.CeilingBroken("massive_jewel_acquisition");
             return;
         }
-        StateNotices.Analytics("GET_JEWEL", source, amount);
+        AnalyticsLog.LogGetJewel(source, amount);
         GetCurrencyData().AddJewel(amount);
         RequestSave();
     }
@@ -253,10 +256,10 @@ public sealed class UserDataManager
         }
         if (!HasJewel(amount))
         {
-            StateNotices.Toast("not_enough_jewel");
+            AlertUI.Show("not_enough_jewel");
             return;
         }
-        StateNotices.Analytics("USE_JEWEL", reason, amount);
+        AnalyticsLog.LogUseJewel(reason, amount);
         GetCurrencyData().SpendJewel(amount);
         onDone?.Invoke();
         RequestSave();
@@ -287,7 +290,7 @@ public sealed class UserDataManager
     {
         if (!affordable)
         {
-            StateNotices.Toast(shortKey);
+            AlertUI.Show(shortKey);
             return;
         }
         GetCurrencyData().Spend(type, amount);
@@ -349,7 +352,7 @@ public sealed class UserDataManager
     }
 
     /// <summary>Quits the application once whatever the server has not yet accepted has been saved.</summary>
-    public void Quit() => SaveThen(routineHost.Loop.RequestQuit);
+    public void Quit() => SaveThen(Application.Quit);
 
     /// <summary>Saves whatever the server has not yet accepted, then calls back (also when the save fails).</summary>
     public void SaveThen(Action onSettled) => saver.SaveThen(onSettled);

@@ -1,5 +1,7 @@
 using Quarnel.Engine.Hosting;
 using Quarnel.Engine.Objects;
+using Quarnel.Engine.Platform;
+using Quarnel.Game.UI.Common.Popups;
 using Quarnel.Game.Core;
 using Quarnel.Game.Core.Clock;
 using Quarnel.Game.Net;
@@ -19,10 +21,7 @@ internal sealed class HubHarness : IDisposable
         Host = new HeadlessHost((ulong)seed);
         Spec = StateSpec.Fresh(seed, tweak);
         NetworkManager.Transport = transport ?? Server;
-        NetworkManager.Dispatch = Host.Loop.MainThread.Post;
         NetworkManager.URL = "http://127.0.0.1:9/quar-nel/";
-        StateNotices.Toast = Toasts.Add;
-        StateNotices.Analytics = (name, where, amount) => Analytics.Add($"{name} {where} {amount}");
         var holder = Host.Scenes.Persistent.CreateObject("TM");
         RoutineHost = holder.AddComponent(new HubHost());
         Host.Step();
@@ -45,9 +44,14 @@ internal sealed class HubHarness : IDisposable
 
     public UserDataManager Hub { get; }
 
-    public List<string> Toasts { get; } = [];
+    /// <summary>The toast on show now, empty when none has been shown.</summary>
+    public string Toast => AlertUI.Exists ? AlertUI.Instance.CurrentText : "";
 
-    public List<string> Analytics { get; } = [];
+    /// <summary>The analytics events sent, as "NAME WHERE AMOUNT".</summary>
+    public List<string> Analytics =>
+        [.. ((RecordingAnalytics)SystemServices.For(Host.Loop).Analytics).Events
+            .Where(e => e.Parameters.Any(p => p.Name == "WHERE"))
+            .Select(e => $"{e.Name} {e.Parameters.First(p => p.Name == "WHERE").Text} {e.Parameters.First(p => p.Name == "AMOUNT").Number}")];
 
     public UserDataManager Load(UserData? record = null)
     {

@@ -109,7 +109,7 @@ public sealed class HubTests
         Assert.Contains("\"key\":\"massive_gold_acquisition\",\"value\":1", h.Server.SavedRecords[0], StringComparison.Ordinal);
         Assert.Contains("\"reason\":\"massive_gold_acquisition\"", h.Server.Sent.Last().Json, StringComparison.Ordinal);
         Assert.True(h.Host.Loop.QuitRequested);
-        Assert.Empty(h.Toasts);
+        Assert.Equal("", h.Toast);
     }
 
     [Fact]
@@ -144,7 +144,7 @@ public sealed class HubTests
         Assert.Equal(spends, called);
         Assert.Equal(spends ? 50 : 100, jewels.GetJewel());
         Assert.Equal(spends ? 0 : 1, hub.GetGamePlayData().GetValueOrDefault("massive_jewel_use", 0));
-        Assert.Empty(h.Toasts);
+        Assert.Equal("", h.Toast);
     }
 
     [Fact]
@@ -153,12 +153,17 @@ public sealed class HubTests
         using var h = new HubHarness();
         var hub = h.Load();
         var calls = 0;
+        var toasts = new List<string>();
         hub.SpendGold(1, () => calls++);
+        toasts.Add(h.Toast);
         hub.SpendJewel("shop_x", 1, () => calls++);
+        toasts.Add(h.Toast);
         hub.SpendNormalScroll(1, () => calls++);
+        toasts.Add(h.Toast);
         hub.SpendRareScroll(1, () => calls++);
+        toasts.Add(h.Toast);
         Assert.Equal(0, calls);
-        Assert.Equal(["not_enough_gold", "not_enough_jewel", "not_enough_normal_scroll", "not_enough_rare_scroll"], h.Toasts);
+        Assert.Equal(["not_enough_gold", "not_enough_jewel", "not_enough_normal_scroll", "not_enough_rare_scroll"], toasts);
         hub.GetCurrencyData().AddGold(5);
         hub.SpendGold(5, () => calls++);
         Assert.Equal((1, 0), (calls, hub.GetCurrencyData().GetGold()));

@@ -110,7 +110,7 @@ public sealed class SaveTests
             Assert.Equal(2, h.Server.SavedRecords.Count);
             h.Seconds(2.1);
             Assert.Equal(3, h.Server.SavedRecords.Count);
-            Assert.Equal(["alert_save_failed"], h.Toasts);
+            Assert.Equal("alert_save_failed", h.Toast);
             h.Seconds(8.1);
             Assert.Equal(4, h.Server.SavedRecords.Count);
             Assert.False(hub.IsDirty);

@@ -2,6 +2,7 @@ using System.Text.Json;
 using Quarnel.Game.Battle.World.Stats;
 using Quarnel.Game.Core;
 using Quarnel.Game.Net.Spec;
+using Quarnel.Game.UI.Common.Popups;
 
 namespace Quarnel.Game.State.Equipment;
 
@@ -184,7 +185,7 @@ public sealed class EquipmentData
             RefreshStats();
             return true;
         }
-        StateNotices.Toast(piece.IsMaxLevel() ? "alert_failed_to_level_up_max_level" : "alert_failed_to_level_up");
+        AlertUI.Show(piece.IsMaxLevel() ? "alert_failed_to_level_up_max_level" : "alert_failed_to_level_up");
         return false;
     }
 
@@ -192,7 +193,7 @@ public sealed class EquipmentData
     {
         if (piece.IsMaxGrade())
         {
-            StateNotices.Toast("alert_failed_to_grade_up");
+            AlertUI.Show("alert_failed_to_grade_up");
             return;
         }
         piece.GradeUp();

@@ -1,8 +1,8 @@
 using System.Globalization;
-using Quarnel.Game.Core.Localisation;
 using Quarnel.Game.Core;
-using Quarnel.Game.Net.Spec.Rows;
+using Quarnel.Game.Core.Localisation;
 using Quarnel.Game.Net.Spec;
+using Quarnel.Game.Net.Spec.Rows;
 using Quarnel.Game.State.Rewards;
 using Quarnel.Game.UI.Progression;
 using Quarnel.Game.UI.Shop;

@@ -1,7 +1,7 @@
 using System.Globalization;
 using System.Text.Json;
-using Quarnel.Game.Core.Clock;
 using Quarnel.Game.Core;
+using Quarnel.Game.Core.Clock;
 using Quarnel.Game.Net.Spec;
 using Quarnel.Game.State.Equipment;
 using Quarnel.Game.State.Rewards;

@@ -1,7 +1,8 @@
 using System.Globalization;
 using System.Text.Json;
-using Quarnel.Game.Core.Clock;
 using Quarnel.Game.Core;
+using Quarnel.Game.Core.Analytics;
+using Quarnel.Game.Core.Clock;
 using Quarnel.Game.Net.Spec;
 using Quarnel.Game.UI.Shop;
 
@@ -173,13 +174,13 @@ public sealed class ShopData
 
     public void AddNormalBoxKey(string source, int n)
     {
-        StateNotices.Analytics("GET_NORMAL_KEY", source, n);
+        AnalyticsLog.LogGetNormalKey(source, n);
         NormalBoxKey += n;
     }
 
     public void AddRareBoxKey(string source, int n)
     {
-        StateNotices.Analytics("GET_RARE_KEY", source, n);
+        AnalyticsLog.LogGetRareKey(source, n);
         RareBoxKey += n;
     }
 
@@ -189,7 +190,7 @@ public sealed class ShopData
         {
             return false;
         }
-        StateNotices.Analytics("USE_NORMAL_KEY", source, 1);
+        AnalyticsLog.LogUseNormalKey(source, 1);
         NormalBoxKey--;
         return true;
     }
@@ -200,7 +201,7 @@ public sealed class ShopData
         {
             return false;
         }
-        StateNotices.Analytics("USE_RARE_KEY", source, 1);
+        AnalyticsLog.LogUseRareKey(source, 1);
         RareBoxKey--;
         return true;
     }

@@ -1,4 +1,5 @@
 using Quarnel.Game.Net.Spec;
+
 namespace Quarnel.Game.UI.Progression;
 
 /// <summary>The chapter-keyed rows of the offline reward table.</summary>

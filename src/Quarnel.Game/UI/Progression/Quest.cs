@@ -1,6 +1,6 @@
 using Quarnel.Game.Net.Spec;
-using Quarnel.Game.State.Rewards;
 using Quarnel.Game.State;
+using Quarnel.Game.State.Rewards;
 
 namespace Quarnel.Game.UI.Progression;
 

@@ -1,5 +1,7 @@
 using Quarnel.Game.Net.Spec;
 using Quarnel.Game.State;
+using Quarnel.Game.UI.Common.Popups;
+
 namespace Quarnel.Game.UI.Progression;
 
 /// <summary>
@@ -109,7 +111,7 @@ public sealed class StatNode
         var refusal = GetLevelUpRefusal();
         if (refusal != null)
         {
-            StateNotices.Toast(refusal);
+            AlertUI.Show(refusal);
             return false;
         }
         UserDataManager.Instance.GetStatBuildData().LevelUpStat(id);

@@ -1,4 +1,5 @@
 using Quarnel.Game.Net.Spec;
+
 namespace Quarnel.Game.Battle.World.Stats;
 
 /// <summary>The hero's base statistics: the worn equipment plus the hero's default attack and hit points.</summary>
