@@ -53,6 +53,8 @@ public class AtomicFileTests
     [InlineData("key-value", "")]
     [InlineData("save", "[1, 2]")]
     [InlineData("save", "\u0000\u0001garbage")]
+    [InlineData("key-value", "{\"value\": {\"string\": \"a\"}, \"value\": {\"string\": \"b\"}}")]
+    [InlineData("save", "{\"spec\": {\"id\": 1, \"id\": 2}}")]
     public void A_corrupt_file_is_kept_aside_and_the_store_starts_empty(string kind, string contents)
     {
         using var dir = new TempDirectory();
