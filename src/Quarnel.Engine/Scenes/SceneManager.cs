@@ -77,9 +77,11 @@ public sealed class SceneManager
 
     internal void ApplyPendingLoads()
     {
-        for (var i = 0; i < pending.Count; i++)
+        // A load leaves the queue before its builder runs, so a builder that throws is not run again every frame.
+        while (pending.Count > 0)
         {
-            var load = pending[i];
+            var load = pending[0];
+            pending.RemoveAt(0);
             if (Active != null)
             {
                 loop.Objects.DestroyScene(Active);
@@ -88,12 +90,30 @@ public sealed class SceneManager
 
             var scene = new Scene(load.Name, loop, persistent: false);
             Active = scene;
-            builders[load.Name](scene);
-            load.Complete(scene);
-            SceneActivated?.Invoke(scene);
-        }
+            try
+            {
+                builders[load.Name](scene);
+            }
+            catch (Exception e) when (loop.ReportError(e))
+            {
+            }
 
-        pending.Clear();
+            try
+            {
+                load.Complete(scene);
+            }
+            catch (Exception e) when (loop.ReportError(e))
+            {
+            }
+
+            try
+            {
+                SceneActivated?.Invoke(scene);
+            }
+            catch (Exception e) when (loop.ReportError(e))
+            {
+            }
+        }
     }
 
     internal void MoveToPersistent(GameObject root) => MoveRoot(root, Persistent);

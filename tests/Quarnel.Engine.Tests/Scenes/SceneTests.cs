@@ -60,6 +60,53 @@ public class SceneTests
         Assert.Equal(1, loop.Scenes.Active!.RootCount);
     }
 
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void A_builder_that_throws_runs_once_and_leaves_the_loop_working(bool withHandler)
+    {
+        var errors = new List<Exception>();
+        if (withHandler)
+        {
+            loop.ErrorHandler = errors.Add;
+        }
+
+        var builds = 0;
+        loop.Scenes.Register("Broken", s =>
+        {
+            builds++;
+            s.Add(Build("half"));
+            throw new InvalidOperationException("builder failed");
+        });
+        loop.Scenes.LoadNow("Entry");
+        Step();
+
+        SceneLoad? load = null;
+        loop.FindObject("entry")!.GetComponent<Recorder>()!.OnUpdate = _ => load ??= loop.Scenes.LoadAsync("Broken");
+        if (withHandler)
+        {
+            Step();
+            Assert.Single(errors);
+            Assert.True(load!.IsDone);
+            Assert.Contains("scene Broken", log);
+        }
+        else
+        {
+            Assert.Throws<InvalidOperationException>(Step);
+        }
+
+        for (var i = 0; i < 5; i++)
+        {
+            Step();
+        }
+
+        Assert.Equal(1, builds);
+        Assert.Equal("Broken", loop.Scenes.Active!.Name);
+        var half = loop.FindObject("half");
+        Assert.NotNull(half);
+        Assert.Equal(5, log.Count(e => e == "half:Update"));
+    }
+
     [Fact]
     public void Unknown_and_duplicate_scenes_are_refused()
     {
