@@ -1,3 +1,4 @@
+using Quarnel.Engine.Objects;
 using Quarnel.Engine.Rendering;
 using Quarnel.Engine.UI;
 using Quarnel.Engine.UI.Events;
@@ -83,5 +84,38 @@ public class HitTestTests
         Assert.Equal((0, 1, 1, 1), (clicks, downs, ups, exits));
         Assert.False(b.IsPressed);
         Assert.False(f.Loop.Services.Get<EventSystem>().PointerOverUi);
+    }
+
+    [Fact]
+    public void World_input_sees_this_frames_pointer_over_the_interface_whatever_its_update_order()
+    {
+        var f = new UiFixture();
+        // Made before any canvas, so it updates before the event system does.
+        var world = new GameObject("World").AddComponent<WorldTaps>();
+        f.Scene.Add(world.GameObject);
+        var root = f.Canvas();
+        int clicks = 0;
+        Ui.Button(root, "B", onClick: () => clicks++).Anchor(0.5f, 0.5f).Size(300, 300);
+        f.Pointer(f.Screen(100, 1800), false);
+        f.Step(2);
+
+        f.Tap(f.Screen(540, 960));     // a touch lands straight on the button
+        Assert.Equal((1, 0), (clicks, world.Taps));
+
+        f.Tap(f.Screen(100, 1800));    // and one on open ground
+        Assert.Equal((1, 1), (clicks, world.Taps));
+    }
+
+    private sealed class WorldTaps : Component
+    {
+        public int Taps { get; private set; }
+
+        protected internal override void Update()
+        {
+            if (Loop.Input.PointerDown && !EventSystem.IsPointerOverUi(Loop))
+            {
+                Taps++;
+            }
+        }
     }
 }

@@ -18,9 +18,16 @@ public sealed class EventSystem : Component
 
     private readonly PointerEventData pointer = new();
     private GameObject? dragTarget;
+    private bool pointerOverUi;
+    private long processedFrame = -1;
+    private long peekedFrame = -1;
+    private bool peeked;
 
-    /// <summary>True while the pointer is over an element that takes hits, or a press that began on one is held.</summary>
-    public bool PointerOverUi { get; private set; }
+    /// <summary>
+    /// True while the pointer is over an element that takes hits, or a press that began on one is held. It
+    /// holds for this frame's pointer even when asked before the event system's own update has run.
+    /// </summary>
+    public bool PointerOverUi => GameObject.Loop is { } loop && processedFrame != loop.Time.Frame ? Peek(loop) : pointerOverUi;
 
     public PointerEventData Pointer => pointer;
 
@@ -50,6 +57,7 @@ public sealed class EventSystem : Component
         // Hits must see this frame's layout even where no renderer runs (headless tests).
         LayOutCanvases(world);
         Process(world, input.PointerPosition, input.PointerDown, input.PointerHeld, input.PointerUp, input.Wheel);
+        processedFrame = Loop.Time.Frame;
     }
 
     internal void Process(RenderWorld world, Vector2 screen, bool down, bool held, bool up, float wheel)
@@ -128,7 +136,27 @@ public sealed class EventSystem : Component
             Send<IScrollHandler>(hovered, static (h, e) => h.OnScroll(e));
         }
 
-        PointerOverUi = hovered != null || (held && pointer.PressTarget != null) || (held && dragTarget != null);
+        pointerOverUi = hovered != null || (held && pointer.PressTarget != null) || (held && dragTarget != null);
+    }
+
+    /// <summary>What this frame's pass will find, for world input that updates before the event system.</summary>
+    private bool Peek(GameLoop loop)
+    {
+        var frame = loop.Time.Frame;
+        if (peekedFrame != frame)
+        {
+            peekedFrame = frame;
+            var input = loop.Input;
+            var world = RenderWorld.Of(loop);
+            LayOutCanvases(world);
+            var screen = input.PointerPosition;
+            var hovered = Raycast(world, screen, ToCanvas(world, screen));
+            // A press that began on the interface in an earlier frame still holds it.
+            var held = input.PointerHeld && !input.PointerDown;
+            peeked = hovered != null || (held && (pointer.PressTarget != null || dragTarget != null));
+        }
+
+        return peeked;
     }
 
     private static void LayOutCanvases(RenderWorld world)
