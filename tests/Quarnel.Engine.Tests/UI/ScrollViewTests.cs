@@ -90,6 +90,29 @@ public class ScrollViewTests
     }
 
     [Fact]
+    public void A_drag_held_still_before_release_does_not_coast()
+    {
+        var (f, scroll, _) = List();
+        var content = scroll.Content!;
+        f.Pointer(f.Screen(540, 900), true);
+        f.Step();
+        for (int i = 1; i <= 10; i++)
+        {
+            f.Pointer(f.Screen(540, 900 + i * 30), true);
+            f.Step();
+        }
+
+        // The finger rests for half a second, then lifts.
+        f.Step(30);
+        f.Pointer(f.Screen(540, 1200), false);
+        f.Step();
+        float released = content.AnchoredPosition.Y;
+        f.Step(60);
+        Assert.Equal(released, content.AnchoredPosition.Y, 1);
+        Assert.Equal(Vector2.Zero, scroll.Velocity);
+    }
+
+    [Fact]
     public void The_wheel_scrolls_the_list_under_the_pointer()
     {
         var (f, scroll, _) = List();

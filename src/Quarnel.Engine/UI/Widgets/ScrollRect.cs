@@ -15,6 +15,7 @@ public sealed class ScrollRect : Component, IBeginDragHandler, IDragHandler, IEn
     private RectTransform? viewport;
     private Vector2 lastPosition;
     private bool dragging;
+    private long dragFrame = -1;
 
     public RectTransform? Content { get; set; }
 
@@ -82,6 +83,7 @@ public sealed class ScrollRect : Component, IBeginDragHandler, IDragHandler, IEn
     public void OnDrag(PointerEventData e)
     {
         var d = Mask(e.Delta);
+        dragFrame = Time.Frame;
         Move(d);
         float dt = Time.UnscaledDeltaTime;
         if (dt > 0f)
@@ -134,6 +136,12 @@ public sealed class ScrollRect : Component, IBeginDragHandler, IDragHandler, IEn
 
     protected internal override void LateUpdate()
     {
+        // A frame of the drag without movement counts as speed 0, so a list held still before release does not coast.
+        if (dragging && dragFrame != Time.Frame)
+        {
+            Velocity *= 0.5f;
+        }
+
         if (Content != null && Content.AnchoredPosition != lastPosition)
         {
             lastPosition = Content.AnchoredPosition;
