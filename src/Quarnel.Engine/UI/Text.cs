@@ -155,7 +155,7 @@ public sealed class Text : Graphic
             for (int i = 0; i < glyphs.Count; i++)
             {
                 var g = glyphs[i];
-                int px = Math.Max(1, (int)MathF.Round(g.Size * scale));
+                int px = Math.Clamp((int)MathF.Round(g.Size * scale), 1, GlyphAtlas.MaxPixelSize);
                 var bitmap = atlas.Get(font, bold, g.Codepoint, px);
                 if (bitmap.IsEmpty)
                 {

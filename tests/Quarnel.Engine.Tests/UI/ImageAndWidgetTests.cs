@@ -33,6 +33,23 @@ public class ImageAndWidgetTests
         Assert.Equal(9, f.Frame.Overlay.Count);                     // NaN shows nothing rather than garbage
     }
 
+    [Theory]
+    [InlineData(700f)]
+    [InlineData(1500f)]
+    public void A_glyph_beyond_the_largest_bitmap_still_draws_at_its_size(float fontSize)
+    {
+        static float GlyphHeight(float size)
+        {
+            var f = new UiFixture(1080, 1920);
+            Ui.Text(f.Canvas(), "Big", "H", size).Anchor(0.5f, 0.5f).Size(1080, 1920);
+            f.Step();
+            return Assert.Single(f.Frame.Overlay.Commands.ToArray()).Size.Y;
+        }
+
+        float reference = GlyphHeight(200f);
+        Assert.Equal(fontSize / 200f, GlyphHeight(fontSize) / reference, 1);
+    }
+
     [Fact]
     public void Canvas_group_alpha_fades_everything_below_it()
     {

@@ -11,6 +11,9 @@ public sealed class GlyphAtlas
 
     /// <summary>Past this many pages (4 MiB each) the atlas starts over on its pages, e.g. after many window sizes.</summary>
     public const int MaxPages = 6;
+
+    /// <summary>The largest bitmap size; bigger text draws these bitmaps scaled up.</summary>
+    public const int MaxPixelSize = 512;
     private const int Padding = 1;
 
     private readonly Dictionary<long, AtlasGlyph> glyphs = [];
@@ -35,7 +38,7 @@ public sealed class GlyphAtlas
     /// <summary>The bitmap of a code point at a pixel size; empty for blank glyphs such as spaces.</summary>
     public AtlasGlyph Get(Font font, bool bold, int codepoint, int pixelSize)
     {
-        pixelSize = Math.Clamp(pixelSize, 1, 512);
+        pixelSize = Math.Clamp(pixelSize, 1, MaxPixelSize);
         int glyph = font.Resolve(codepoint, bold, out var face);
         if (!faceIds.TryGetValue(face, out int faceId))
         {
