@@ -9,6 +9,7 @@ namespace Quarnel.Engine.Tweens;
 public sealed class Sequence : Tween
 {
     private readonly List<Item> items = [];
+    private int[]? byStart;
     private double cursor;
     private double lastStart;
     private double duration;
@@ -106,23 +107,71 @@ public sealed class Sequence : Tween
     private protected override void Show(float progress, bool forward)
     {
         var time = Easing.Evaluate(Ease, progress) * duration;
+        if (!forward)
+        {
+            ShowSteps(time);
+            shown = time;
+            return;
+        }
+
         foreach (var item in items)
         {
             if (item.Callback != null)
             {
                 // Callbacks fire when the timeline passes them going forward.
-                if (forward && shown < item.Start && item.Start <= time + 1e-9)
+                if (shown < item.Start && item.Start <= time + 1e-9)
                 {
                     Runner.Invoke(item.Callback);
                 }
             }
-            else if (time >= item.Start - 1e-9 || !forward)
+            else if (time >= item.Start - 1e-9)
             {
                 item.Tween!.Seek(time - item.Start);
             }
         }
 
         shown = time;
+    }
+
+    private protected override void Replay(float progress, bool forward) => ShowSteps(Easing.Evaluate(Ease, progress) * duration);
+
+    /// <summary>
+    /// Shows every step as the timeline stands at <paramref name="time"/>, with no callbacks: steps not reached
+    /// yet show their start (the earliest of them last), then the steps reached show their place in start
+    /// order, so the step begun last wins, as it does going forward.
+    /// </summary>
+    private void ShowSteps(double time)
+    {
+        var order = byStart ??= StartOrder();
+        for (var k = order.Length - 1; k >= 0; k--)
+        {
+            var item = items[order[k]];
+            if (item.Tween != null && item.Start > time + 1e-9)
+            {
+                item.Tween.ShowAt(0);
+            }
+        }
+
+        foreach (var i in order)
+        {
+            var item = items[i];
+            if (item.Tween != null && item.Start <= time + 1e-9)
+            {
+                item.Tween.ShowAt(time - item.Start);
+            }
+        }
+    }
+
+    private int[] StartOrder()
+    {
+        var order = new int[items.Count];
+        for (var i = 0; i < order.Length; i++)
+        {
+            order[i] = i;
+        }
+
+        Core.StableSort.Sort(order.AsSpan(), (a, b) => items[a].Start.CompareTo(items[b].Start));
+        return order;
     }
 
     private void Add(double time, Tween tween)

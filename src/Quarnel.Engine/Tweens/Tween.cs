@@ -133,6 +133,38 @@ public abstract class Tween
         Show((float)(forward ? progress : 1 - progress), forward);
     }
 
+    /// <summary>
+    /// Shows the tween at <paramref name="time"/> seconds since its start without completing it or calling back,
+    /// for a sequence that plays backwards.
+    /// </summary>
+    internal void ShowAt(double time)
+    {
+        if (IsKilled)
+        {
+            return;
+        }
+
+        if (!started)
+        {
+            started = true;
+            OnStart();
+        }
+
+        var duration = Duration;
+        var local = Math.Max(0, time - Delay);
+        if (duration <= 0 || (Loops >= 0 && local >= (duration * Loops) - EndSlack))
+        {
+            var backAtStart = LoopType == LoopType.Yoyo && Loops > 0 && Loops % 2 == 0;
+            Replay(backAtStart ? 0f : 1f, !backAtStart);
+            return;
+        }
+
+        var at = (int)Math.Min(int.MaxValue, Math.Floor((local + EndSlack) / duration));
+        var progress = Math.Clamp((local - (at * duration)) / duration, 0, 1);
+        var forward = LoopType == LoopType.Restart || at % 2 == 0;
+        Replay((float)(forward ? progress : 1 - progress), forward);
+    }
+
     /// <summary>Prepares a loop of an enclosing sequence to run this tween again from its start.</summary>
     internal void Rewind()
     {
@@ -152,6 +184,9 @@ public abstract class Tween
 
     /// <summary>Shows linear loop progress in [0, 1]; <paramref name="forward"/> is false on the way back of a yoyo.</summary>
     private protected abstract void Show(float progress, bool forward);
+
+    /// <summary>Shows loop progress for <see cref="ShowAt"/>; a sequence shows its steps without calling back.</summary>
+    private protected virtual void Replay(float progress, bool forward) => Show(progress, forward);
 
     private protected virtual void BeginCycle()
     {

@@ -140,6 +140,28 @@ public class TweenTests
     }
 
     [Fact]
+    public void A_yoyo_sequence_plays_its_steps_backwards_on_the_way_back()
+    {
+        var completed = 0;
+        t.Loop.Tweens.Sequence(go)
+            .Append(go.Transform.LocalMoveXTo(10f, 0.5f).SetEase(Ease.Linear).OnComplete(() => completed++))
+            .Append(go.Transform.LocalMoveYTo(10f, 0.5f).SetEase(Ease.Linear))
+            .SetLoops(2, LoopType.Yoyo);
+
+        t.Step(60);
+        Assert.Equal(new Vector3(10, 10, 0), go.Transform.LocalPosition);
+        t.Step(15);
+        Assert.Equal(5f, go.Transform.LocalPosition.Y, 3);
+        Assert.Equal(10f, go.Transform.LocalPosition.X, 3);
+        t.Step(30);
+        Assert.Equal(0f, go.Transform.LocalPosition.Y, 3);
+        Assert.Equal(5f, go.Transform.LocalPosition.X, 3);
+        t.Step(15);
+        Assert.Equal(Vector3.Zero, go.Transform.LocalPosition);
+        Assert.Equal(1, completed);
+    }
+
+    [Fact]
     public void Endless_sequence_with_intervals_repeats_its_callbacks_each_loop()
     {
         var x = new List<float>();
