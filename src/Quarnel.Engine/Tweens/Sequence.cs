@@ -128,6 +128,12 @@ public sealed class Sequence : Tween
             {
                 item.Tween!.Seek(time - item.Start);
             }
+
+            // A step that killed the sequence ends it here.
+            if (IsKilled)
+            {
+                return;
+            }
         }
 
         shown = time;

@@ -124,6 +124,11 @@ public abstract class Tween
         while (cycle < current)
         {
             EndCycle(forward: LoopType == LoopType.Restart || cycle % 2 == 0);
+            if (IsKilled)
+            {
+                return;
+            }
+
             cycle++;
             BeginCycle();
         }
@@ -205,6 +210,13 @@ public abstract class Tween
         // An even number of yoyo loops ends where it began.
         var backAtStart = LoopType == LoopType.Yoyo && Loops > 0 && Loops % 2 == 0;
         Show(backAtStart ? 0f : 1f, !backAtStart);
+
+        // Killed by its own last step: it ends there, without completing.
+        if (IsKilled)
+        {
+            return;
+        }
+
         IsComplete = true;
         var callback = CompleteCallback;
         if (callback != null)

@@ -162,6 +162,23 @@ public class TweenTests
     }
 
     [Fact]
+    public void A_sequence_killed_by_its_own_callback_stops_there_and_does_not_complete()
+    {
+        int later = 0, completed = 0;
+        Sequence? seq = null;
+        seq = t.Loop.Tweens.Sequence(go)
+            .AppendInterval(0.5)
+            .AppendCallback(() => seq!.Kill())
+            .AppendCallback(() => later++)
+            .OnComplete(() => completed++);
+
+        t.Step(60);
+
+        Assert.Equal((0, 0), (later, completed));
+        Assert.True(seq.IsKilled);
+    }
+
+    [Fact]
     public void Endless_sequence_with_intervals_repeats_its_callbacks_each_loop()
     {
         var x = new List<float>();
