@@ -2,7 +2,7 @@ using Quarnel.Engine.Core;
 using Quarnel.Engine.Platform;
 using Quarnel.Engine.RaylibBackend;
 using Quarnel.Engine.RaylibBackend.Audio;
-using Quarnel.TestScene;
+using Quarnel.Game.Scenes;
 
 namespace Quarnel;
 
@@ -56,8 +56,8 @@ public static class AppProgram
             Report = Report,
         });
         loop.Scenes.SceneActivated += s => Console.WriteLine($"scene {s.Name}");
-        loop.Scenes.Register(EngineTestScene.Name, EngineTestScene.Build);
-        loop.Scenes.LoadNow(EngineTestScene.Name);
+        GameBootstrap.Register(loop, server.BaseAddress);
+        GameBootstrap.Start(loop);
 
         if (options.Headless)
         {

@@ -7,14 +7,16 @@ namespace Quarnel.Game.Tests.Net;
 internal sealed class LoopbackServer : IAsyncDisposable
 {
     private readonly string root;
+    private readonly GameServerOptions options;
 
-    private LoopbackServer(GameServer server, string root)
+    private LoopbackServer(GameServer server, string root, GameServerOptions options)
     {
         Server = server;
         this.root = root;
+        this.options = options;
     }
 
-    public GameServer Server { get; }
+    public GameServer Server { get; private set; }
 
     public string BaseUrl => Server.BaseAddress.ToString();
 
@@ -42,7 +44,18 @@ internal sealed class LoopbackServer : IAsyncDisposable
         {
             options.Settings[key] = value;
         }
-        return new LoopbackServer(await GameServer.StartAsync(options), root);
+        return new LoopbackServer(await GameServer.StartAsync(options), root, options);
+    }
+
+    /// <summary>Stops the server and starts it again on the same folders, with these settings on top.</summary>
+    public async Task RestartAsync(IDictionary<string, string?> settings)
+    {
+        await Server.DisposeAsync();
+        foreach (var (key, value) in settings)
+        {
+            options.Settings[key] = value;
+        }
+        Server = await GameServer.StartAsync(options);
     }
 
     public async ValueTask DisposeAsync()

@@ -1,3 +1,8 @@
+using Quarnel.Game.Core.Services;
+using Quarnel.Game.Net;
+using Quarnel.Game.Net.Api;
+using Quarnel.Game.UI.Common.Popups;
+
 namespace Quarnel.Game.Core.Clock;
 
 /// <summary>
@@ -70,6 +75,33 @@ public sealed class ServerClock
                 callback();
             }
         }
+    }
+
+    /// <summary>
+    /// The application went to the background or came back. Only once the clock is set and the player signed
+    /// in: leaving a battle in play opens the pause popup; coming back asks the server for the time again.
+    /// </summary>
+    public static void OnPauseChanged(bool paused)
+    {
+        if (!isSet || !NetworkManager.Initialized)
+        {
+            return;
+        }
+        if (paused)
+        {
+            if (!LobbyPresence.IsOpen && StaticIntHolder.GameState == GameState.IN_FIGHT && !PopupManager.IsAnyPopupOpened())
+            {
+                PopupManager.Open(PopupType.Pause);
+            }
+            return;
+        }
+        SessionResumeApi.Send(reply =>
+        {
+            if (reply is not null)
+            {
+                ApplyResumeStamp(reply.status_code, reply.timeStamp, LobbyPresence.IsOpen);
+            }
+        });
     }
 
     internal static void ResetStatics()

@@ -1,0 +1,35 @@
+using Quarnel.Engine.Rendering;
+using Quarnel.Engine.Scenes;
+using Quarnel.Engine.UI;
+using Quarnel.Game.Core.Services;
+using Quarnel.Game.UI.Common.Popups;
+
+namespace Quarnel.Game.Scenes;
+
+/// <summary>
+/// The lobby and the battle until their screens exist: each shows its name, offers the system popups and
+/// the scene transition; the lobby marks itself present.
+/// </summary>
+public static class PlaceholderScene
+{
+    public const string Lobby = "Lobby";
+    public const string Game = "Game";
+
+    public static void BuildLobby(Scene scene)
+    {
+        Build(scene, Lobby, "로비");
+        scene.Add(new Engine.Objects.GameObject("LobbyPresence")).AddComponent<LobbyMarker>();
+    }
+
+    public static void BuildGame(Scene scene) => Build(scene, Game, "전투");
+
+    private static void Build(Scene scene, string name, string korean)
+    {
+        var root = Ui.Canvas(scene, name + "Canvas");
+        Ui.Image(root, "Background", color: new Color(0.08f, 0.1f, 0.18f)).Stretch();
+        Ui.Text(root, "SceneName", name, 120, new Color(1f, 0.82f, 0.35f)).Anchor(0.5f, 0.55f).Size(1000, 200).Bold = true;
+        Ui.Text(root, "SceneNameKorean", korean, 64, new Color(0.8f, 0.85f, 1f)).Anchor(0.5f, 0.45f).Size(1000, 120);
+        PopupCanvas.Build(scene, SystemPopups.Templates());
+        TransitionOverlay.Build(scene);
+    }
+}
