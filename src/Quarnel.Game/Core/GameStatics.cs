@@ -1,9 +1,7 @@
 using System.Diagnostics.CodeAnalysis;
 using System.Runtime.CompilerServices;
 using Quarnel.Engine.Hosting;
-using Quarnel.Game.Core.Adverts;
 using Quarnel.Game.Core.Analytics;
-using Quarnel.Game.Core.Audio;
 using Quarnel.Game.Core.Clock;
 using Quarnel.Game.Core.Localisation;
 using Quarnel.Game.Core.Services;
@@ -52,9 +50,7 @@ public static class GameStatics
         SpecDataManager.ResetStatics();
         ChapterLevelTable.ResetStatics();
         NetworkManager.ResetStatics();
-        SoundManager.ResetStatics();
         AnalyticsLog.ResetStatics();
-        AdNetworkManager.ResetStatics();
         State.StateStatics.ResetAll();
 
         Action[] registered;

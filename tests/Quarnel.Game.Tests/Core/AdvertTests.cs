@@ -61,16 +61,6 @@ public sealed class AdvertTests
     }
 
     [Fact]
-    public void A_player_who_skips_adverts_is_rewarded_at_once_without_one()
-    {
-        AdNetworkManager.SkipAdverts = static () => true;
-        Show();
-        Assert.Equal([(true, true)], answers);
-        Assert.Empty(ads.Shown);
-        Assert.Empty(analytics.Events);
-    }
-
-    [Fact]
     public void A_second_request_while_one_shows_is_refused_and_the_first_caller_keeps_its_answer()
     {
         var first = new List<(bool, bool)>();

@@ -2,6 +2,7 @@ using Quarnel.Engine.Platform;
 using Quarnel.Game.Core.Analytics;
 using Quarnel.Game.Core.Singletons;
 using Quarnel.Game.Core.Startup;
+using Quarnel.Game.State;
 using Quarnel.Game.UI.Common.Popups;
 
 namespace Quarnel.Game.Core.Adverts;
@@ -17,14 +18,12 @@ public sealed class AdNetworkManager : SingletonComponent<AdNetworkManager>
 
     public RewardedAdController? controller;
 
-    /// <summary>Whether the player skips adverts (the daily jewel pass is active); the player-data hub answers it.</summary>
-    public static Func<bool> SkipAdverts { get; set; } = static () => false;
-
     public bool IsSdkInitialized => controller?.IsSdkInitialized == true;
 
     public void ShowRewardAd(string placement, Action<bool, bool> callback)
     {
-        if (SkipAdverts())
+        // A player whose daily jewel pass runs is rewarded without an advert.
+        if (UserDataManager.Instance is { loaded: true } hub && hub.GetShopData().IsDailyJewelActive())
         {
             callback(true, true);
             return;
@@ -42,8 +41,6 @@ public sealed class AdNetworkManager : SingletonComponent<AdNetworkManager>
         callback(false, false);
         controller.Load();
     }
-
-    internal static void ResetStatics() => SkipAdverts = static () => false;
 
     protected override void Start() => EnsureController();
 

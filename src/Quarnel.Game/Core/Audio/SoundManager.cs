@@ -1,6 +1,8 @@
 using Quarnel.Engine.Audio;
 using Quarnel.Engine.Platform;
 using Quarnel.Game.Core.Singletons;
+using Quarnel.Game.State;
+using Quarnel.Game.State.Models;
 
 namespace Quarnel.Game.Core.Audio;
 
@@ -11,12 +13,6 @@ namespace Quarnel.Game.Core.Audio;
 /// </summary>
 public sealed class SoundManager : SingletonComponent<SoundManager>
 {
-    /// <summary>The player's music switch; off only once the record has loaded with <c>BGM</c> = 1.</summary>
-    public static Func<bool> MusicSwitchedOff { get; set; } = static () => false;
-
-    /// <summary>The player's effects switch; off only once the record has loaded with <c>SFX</c> = 1.</summary>
-    public static Func<bool> EffectsSwitchedOff { get; set; } = static () => false;
-
     private IAudioService Audio
     {
         get
@@ -28,7 +24,7 @@ public sealed class SoundManager : SingletonComponent<SoundManager>
 
     public void PlayBGM(string clip)
     {
-        if (!MusicSwitchedOff())
+        if (!Options(out var options) || options.BGM != 1)
         {
             Audio.PlayMusic(clip, 1f);
         }
@@ -38,7 +34,7 @@ public sealed class SoundManager : SingletonComponent<SoundManager>
 
     public void PlaySFX(string clip)
     {
-        if (!EffectsSwitchedOff())
+        if (!Options(out var options) || options.SFX != 1)
         {
             Audio.PlayEffect(clip);
         }
@@ -46,11 +42,18 @@ public sealed class SoundManager : SingletonComponent<SoundManager>
 
     public void StopSFX(string clip) => Audio.StopEffect(clip);
 
-    internal static void ResetStatics()
-    {
-        MusicSwitchedOff = static () => false;
-        EffectsSwitchedOff = static () => false;
-    }
-
     protected override void Awake() => GameObject.SurviveSceneLoads();
+
+    /// <summary>The player's options, once the record has loaded.</summary>
+    private static bool Options(out OptionData options)
+    {
+        var hub = UserDataManager.Instance;
+        if (hub is { loaded: true })
+        {
+            options = hub.GetOptionData();
+            return true;
+        }
+        options = null!;
+        return false;
+    }
 }
