@@ -169,6 +169,30 @@ public sealed class EventBusTests : IDisposable
     }
 
     [Fact]
+    public void A_handler_of_a_destroyed_component_is_skipped()
+    {
+        StartBus();
+        host.Host.Scenes.Register("Listeners", _ => { });
+        host.Host.LoadScene("Listeners");
+        var listener = host.Host.Scenes.Active!.CreateObject("Listener").AddComponent<Listener>();
+        GameEventManager.Register(BattleEvent.GET_EXP, listener.OnEvent);
+        Bus.SendEvent(BattleEvent.GET_EXP);
+        Assert.Equal(1, listener.Calls);
+
+        listener.GameObject.Destroy();
+        host.Frame();
+        Bus.SendEvent(BattleEvent.GET_EXP);
+        Assert.Equal(1, listener.Calls);
+    }
+
+    private sealed class Listener : Quarnel.Engine.Objects.Component
+    {
+        public int Calls;
+
+        public void OnEvent(string id, object?[]? args) => Calls++;
+    }
+
+    [Fact]
     public void A_throwing_handler_ends_its_delivery_but_does_not_leave_removals_stuck()
     {
         StartBus();

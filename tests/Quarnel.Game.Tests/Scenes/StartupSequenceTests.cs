@@ -87,6 +87,32 @@ public sealed class StartupSequenceTests : IAsyncLifetime
         _ = firstEntry;
     }
 
+    [Fact]
+    public void A_player_who_has_played_a_battle_starts_in_the_lobby_and_a_return_from_the_background_resyncs_the_clock()
+    {
+        var first = new StartedGame(dataDir, server.Server.BaseAddress);
+        first.RunToEntry();
+        first.RunUntil(() => first.Loop.FindComponent<PrologueUI>() is not null, 10);
+        first.Loop.FindComponent<PrologueUI>()!.SkipPrologue();
+        Assert.True(first.RunUntil(() => first.Active == "Game"));
+        UserDataManager.Instance.GetGamePlayData().SetValue("game_play_count", 1);
+        UserDataManager.Instance.RequestSave();
+        Assert.True(first.RunUntil(() => !UserDataManager.Instance.IsDirty, 600));
+
+        var second = new StartedGame(dataDir, server.Server.BaseAddress);
+        second.RunToEntry();
+        Assert.True(second.RunUntil(() => second.Active == "Lobby"));
+        Assert.Equal(["Splash", "Entry", "Lobby"], second.Scenes);
+
+        var resumes = second.Transport.Paths.Count(p => p == "resume");
+        Quarnel.Game.Core.Clock.ServerClock.SetNow(1);
+        second.Test.Host.Pause();
+        second.Test.Frame();
+        second.Test.Host.Resume();
+        Assert.True(second.RunUntil(() => Quarnel.Game.Core.Clock.ServerClock.Now() > 1_600_000_000_000, 120));
+        Assert.Equal(resumes + 1, second.Transport.Paths.Count(p => p == "resume"));
+    }
+
     private static class Net
     {
         public static int NetworkManagerUid() => Quarnel.Game.Net.NetworkManager.Uid;

@@ -3,6 +3,8 @@ using Quarnel.Game.Core.Localisation;
 using Quarnel.Game.Core.Services;
 using Quarnel.Game.Net;
 using Quarnel.Game.Net.Spec.Rows;
+using Quarnel.Game.State;
+using Quarnel.Game.State.Rewards;
 using Quarnel.Game.Tests.Core;
 using Quarnel.Game.Tests.Net;
 using Quarnel.Game.UI.Common.Popups;
@@ -74,6 +76,26 @@ public sealed class SystemPopupTests
         manager.OpenPopup(PopupType.Ask);
         ask.buttonOk.OnClick.Invoke();
         Assert.Equal(1, yes);
+    }
+
+    [Fact]
+    public void A_question_with_three_rewards_shows_three_filled_cells_and_five_empty_frames_on_the_tall_panel()
+    {
+        var ask = (PopupAsk)manager.GetPopup(PopupType.Ask);
+        ask.SetRewards([new CurrencyReward(CurrencyType.Gold, 12345), new CurrencyReward(CurrencyType.Jewel, 30), new KeyedReward("daily_jewel", 7)]);
+        manager.OpenPopup(PopupType.Ask);
+
+        Assert.True(ask.rewardRoot!.ActiveSelf);
+        Assert.Equal(PopupAsk.TallHeight, ask._popupView!.GameObject.GetComponent<RectTransform>()!.SizeDelta.Y);
+        Assert.All(ask.cells, c => Assert.True(c.Root.ActiveSelf));
+        Assert.Equal(["12.3k", "30", "", "", "", "", "", ""], ask.cells.Select(c => c.Amount.Value));
+        Assert.Equal(3, ask.cells.Count(c => c.Icon.GameObject.ActiveSelf));
+
+        manager.Close(PopupType.Ask);
+        manager.OpenPopup(PopupType.Ask);
+        Assert.False(ask.rewardRoot.ActiveSelf);
+        Assert.Equal(PopupAsk.ShortHeight, ask._popupView.GameObject.GetComponent<RectTransform>()!.SizeDelta.Y);
+        Assert.All(ask.cells, c => Assert.False(c.Root.ActiveSelf));
     }
 
     [Fact]

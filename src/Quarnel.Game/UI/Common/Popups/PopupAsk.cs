@@ -1,6 +1,10 @@
 using Quarnel.Engine.Objects;
 using Quarnel.Engine.UI;
 using Quarnel.Engine.UI.Widgets;
+using Quarnel.Game.Core;
+using Quarnel.Game.Core.Resources;
+using Quarnel.Game.State.Equipment;
+using Quarnel.Game.State.Rewards;
 
 namespace Quarnel.Game.UI.Common.Popups;
 
@@ -13,8 +17,12 @@ public sealed class PopupAsk : Popup
 {
     public const float ShortHeight = 750;
     public const float TallHeight = 1200;
+    public const int CellCount = 8;
 
     public GameObject? rewardRoot;
+
+    /// <summary>The reward cells: a frame, its icon and its amount.</summary>
+    public readonly List<(GameObject Root, Image Icon, Text Amount)> cells = [];
     public Text? title;
     public Text? desc;
     public Text? txtYes;
@@ -24,6 +32,7 @@ public sealed class PopupAsk : Popup
 
     public Action? okAction;
     public Action? noAction;
+    public RewardItem[]? rewards;
 
     public void SetTitle(string text)
     {
@@ -59,23 +68,58 @@ public sealed class PopupAsk : Popup
         }
     }
 
+    /// <summary>The rewards to show with this question, or none.</summary>
+    public void SetRewards(RewardItem[]? items) => rewards = items;
+
     public override void Open()
     {
         base.Open();
-        rewardRoot?.SetActive(false);
-        _popupView?.GameObject.GetComponent<RectTransform>()?.Size(1000, ShortHeight);
+        var view = _popupView?.GameObject.GetComponent<RectTransform>();
+        if (rewards is null)
+        {
+            foreach (var cell in cells)
+            {
+                Show(cell, null);
+                cell.Root.SetActive(false);
+            }
+            view?.Size(1000, ShortHeight);
+            rewardRoot?.SetActive(false);
+            return;
+        }
+        view?.Size(1000, TallHeight);
+        rewardRoot?.SetActive(true);
+        for (var i = 0; i < cells.Count && i < CellCount; i++)
+        {
+            Show(cells[i], i < rewards.Length ? rewards[i] : null);
+            cells[i].Root.SetActive(true);
+        }
     }
 
+    /// <summary>Hides the question and forgets its actions and rewards, so the next caller starts clean.</summary>
     public override void Close()
     {
         base.Close();
         okAction = null;
         noAction = null;
+        rewards = null;
     }
 
     public void OnClickOk() => okAction?.Invoke();
 
     public void OnClickNo() => noAction?.Invoke();
+
+    private static void Show((GameObject Root, Image Icon, Text Amount) cell, RewardItem? reward)
+    {
+        var art = ResourceManager.Instance;
+        (cell.Icon.Sprite, cell.Amount.Value) = reward switch
+        {
+            CurrencyReward c => (art.GetCurrencySprite(c.Type), SpecCipher.FormatAbbrevInt(c.Amount)),
+            KeyedReward k => (art.GetPackageSprite(k.Key), ""),
+            EquipmentItem e => (art.GetEquipmentSprite(e.GetId())?.sprite, ""),
+            _ => (null, ""),
+        };
+        cell.Icon.GameObject.SetActive(cell.Icon.Sprite is not null);
+    }
 
     protected override void Start()
     {

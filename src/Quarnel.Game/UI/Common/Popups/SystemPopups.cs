@@ -1,3 +1,4 @@
+using System.Numerics;
 using Quarnel.Engine.Rendering;
 using Quarnel.Engine.UI;
 
@@ -27,8 +28,21 @@ public static class SystemPopups
         popup.buttonOk = PopupLayout.ActionButton(view, "Ok", "", 220, PopupLayout.Positive);
         popup.txtNo = PopupLayout.Label(popup.buttonNo);
         popup.txtYes = PopupLayout.Label(popup.buttonOk);
-        popup.rewardRoot = Ui.Node(view, "Rewards").GameObject;
+        var rewards = Ui.Node(view, "Rewards");
+        rewards.Anchors(new Vector2(0, 1), new Vector2(1, 1)).Pivot(0.5f, 1f).At(0, -380).Size(-80, 440);
+        for (var i = 0; i < PopupAsk.CellCount; i++)
+        {
+            var frame = Ui.Image(rewards, $"Cell{i}", color: PopupLayout.PanelEdge.WithAlpha(0.35f))
+                .Anchor(0.5f, 1f).At(-330 + (220 * (i % 4)), -110 - (220 * (i / 4))).Size(190, 190);
+            var icon = Ui.Image(frame.RectTransform, "Icon").Stretch(25, 40, 25, 15);
+            icon.RaycastTarget = false;
+            var amount = Ui.Text(frame.RectTransform, "Amount", "", 34, Color.White).Anchors(Vector2.Zero, new Vector2(1, 0)).Pivot(0.5f, 0f).Size(0, 44);
+            popup.cells.Add((frame.GameObject, icon, amount));
+        }
+        popup.rewardRoot = rewards.GameObject;
         popup.rewardRoot.SetActive(false);
+        // The question's text sits under the title, above the rewards when there are some.
+        popup.desc.Anchors(new Vector2(0, 1), new Vector2(1, 1)).Pivot(0.5f, 1f).At(0, -170).Size(-140, 200);
         return popup;
     }
 
