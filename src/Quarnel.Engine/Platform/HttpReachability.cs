@@ -119,6 +119,11 @@ public sealed class HttpReachability : IReachability, IDisposable
         {
             return NetStatus.Error;
         }
+        catch (IOException)
+        {
+            // The connection dropped while the body was read.
+            return NetStatus.Error;
+        }
         catch (TaskCanceledException) when (!ct.IsCancellationRequested)
         {
             return NetStatus.Error;

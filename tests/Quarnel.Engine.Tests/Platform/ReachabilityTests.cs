@@ -66,6 +66,21 @@ public class ReachabilityTests
         Assert.Equal(NetStatus.NetVerified, probe.Status);
     }
 
+    [Fact]
+    public void An_answer_cut_off_midway_is_an_error_and_probing_goes_on()
+    {
+        var reply = new CutOffReply();
+        using var probe = new HttpReachability(Task.FromResult(Server), Post, reply) { RetryInterval = 0 };
+
+        probe.Update(1f / 60);
+        RunPosted();
+        Assert.Equal(NetStatus.Error, probe.Status);
+
+        probe.Update(1f / 60);
+        RunPosted();
+        Assert.Equal(2, reply.Requests);
+    }
+
     private static int FreePort()
     {
         using var listener = new TcpListener(IPAddress.Loopback, 0);
@@ -103,5 +118,39 @@ public class ReachabilityTests
             Assert.Equal(HttpMethod.Get, request.Method);
             return Task.FromResult(new HttpResponseMessage(status) { Content = new StringContent(body, Encoding.UTF8, type) });
         }
+    }
+
+    /// <summary>Sends the headers of a good answer, then the connection drops while the body is read.</summary>
+    private sealed class CutOffReply : HttpMessageHandler
+    {
+        public int Requests { get; private set; }
+
+        protected override Task<HttpResponseMessage> SendAsync(HttpRequestMessage request, CancellationToken cancellationToken)
+        {
+            Requests++;
+            return Task.FromResult(new HttpResponseMessage(HttpStatusCode.OK) { Content = new StreamContent(new DroppingStream()) });
+        }
+    }
+
+    private sealed class DroppingStream : Stream
+    {
+        public override bool CanRead => true;
+        public override bool CanSeek => false;
+        public override bool CanWrite => false;
+        public override long Length => throw new NotSupportedException();
+        public override long Position { get => 0; set => throw new NotSupportedException(); }
+
+        public override int Read(byte[] buffer, int offset, int count) => throw new IOException("connection reset by peer");
+
+        public override ValueTask<int> ReadAsync(Memory<byte> buffer, CancellationToken cancellationToken = default) =>
+            ValueTask.FromException<int>(new IOException("connection reset by peer"));
+
+        public override void Flush()
+        {
+        }
+
+        public override long Seek(long offset, SeekOrigin origin) => throw new NotSupportedException();
+        public override void SetLength(long value) => throw new NotSupportedException();
+        public override void Write(byte[] buffer, int offset, int count) => throw new NotSupportedException();
     }
 }
