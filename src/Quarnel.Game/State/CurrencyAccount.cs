@@ -20,6 +20,9 @@ public sealed class CurrencyAccount
 
     public CurrencyType Type => currencyType;
     public int Value => value;
+
+    /// <summary>The name the progression screens use for the balance.</summary>
+    public int _value => value;
     public long AccValue => accValue;
     public long AccAcqValue => accAcqValue;
 

@@ -85,6 +85,12 @@ public sealed class UserDataManager
     /// </summary>
     public void Load(UserData? loadedRecord)
     {
+        if (loaded)
+        {
+            // A second reply must not replace the record in use or start a second tick.
+            GameLog.Warn("the player record is already loaded; a second load is ignored");
+            return;
+        }
         var isNew = loadedRecord is not { IsValid: true };
         if (!isNew)
         {

@@ -1,11 +1,11 @@
 using Quarnel.Engine.Hosting;
 using Quarnel.Engine.Objects;
 using Quarnel.Engine.Platform;
-using Quarnel.Game.UI.Common.Popups;
 using Quarnel.Game.Core;
 using Quarnel.Game.Core.Clock;
 using Quarnel.Game.Net;
 using Quarnel.Game.State;
+using Quarnel.Game.UI.Common.Popups;
 
 namespace Quarnel.Game.Tests.State;
 

@@ -208,4 +208,23 @@ public sealed class HubTests
         Assert.Equal(56f * 1.03f, hub.GetAttack(), 3);
         Assert.Equal(100f * 1.045f, hub.GetMaxHp(), 3);
     }
+
+    [Fact]
+    public void A_battle_system_sums_the_lobby_base_and_the_statistic_build_and_follows_lobby_changes_until_unlinked()
+    {
+        using var h = new HubHarness();
+        var hub = h.Load();
+        hub.GetStatBuildData().LevelUpStat(1);
+        var world = Battle.World.Stats.WorldStatSystem.ForBattle([], chapter: 1);
+        world.Recalculate();
+        Assert.Equal(10f + 5f, world.Get("atk"));
+        var weapon = new EquipmentItem(16, 1, 0);
+        hub.AddEquipment(weapon);
+        hub.GetEquipmentData().Equip(weapon);
+        Assert.Equal(10f + 26f + 5f, world.Get("atk"));
+        world.Unlink();
+        hub.GetEquipmentData().Unequip(weapon);
+        Assert.Equal(10f + 26f + 5f, world.Get("atk"));
+        Assert.Equal(10f, hub.baseStats!.Get("atk"));
+    }
 }

@@ -42,6 +42,9 @@ public sealed class AttendanceData
         return false;
     }
 
+    /// <summary>The name the progression screens use for <see cref="HasClaimable"/>.</summary>
+    public bool CanClaimAny() => HasClaimable();
+
     public double Elapsed() => ServerClock.Now() - FirstLogin();
 
     internal bool IsDayOpen(int day, int dayCount) => dayCount >= day && LastClaimedDay < day;

@@ -1,5 +1,6 @@
 using System.Globalization;
 using Quarnel.Game.Net.Spec;
+using Quarnel.Game.State;
 
 namespace Quarnel.Game.Battle.World.Stats;
 
@@ -25,6 +26,13 @@ public sealed class WorldStatSystem : StatSystem
         baseStats.consumer = this;
         statTree.consumer = this;
         altar.consumer = this;
+    }
+
+    /// <summary>The battle's system over the hero's chosen upgrades, fed by the hub's base statistics and the statistic build.</summary>
+    public static WorldStatSystem ForBattle(IReadOnlyList<IUpgradeStatEntry> upgradeDatas, int chapter)
+    {
+        var hub = UserDataManager.Instance;
+        return new WorldStatSystem(hub.baseStats!, hub.GetStatBuildData().GetStatSystem(), upgradeDatas, chapter);
     }
 
     public override void Recalculate()
