@@ -1,4 +1,5 @@
 using System.Numerics;
+using Quarnel.Engine.Core;
 using Quarnel.Engine.Rendering;
 using Quarnel.Engine.UI;
 
@@ -117,9 +118,9 @@ public static class SystemPopups
     private static RectTransform Spinner(RectTransform parent, string english, string korean)
     {
         var group = Ui.Node(parent, "Loading");
-        var ring = Ui.Image(group, "Ring", color: PopupLayout.PanelEdge).Anchor(0.5f, 0.5f).At(0, 40).Size(110, 110);
+        var content = RenderWorld.Of(GameLoop.Current ?? throw new InvalidOperationException("no game loop")).Content;
+        var ring = Ui.Image(group, "Ring", UiArt.SpinnerSprite(content)).Anchor(0.5f, 0.5f).At(0, 40).Size(120, 120);
         ring.RaycastTarget = false;
-        Ui.Image(ring.RectTransform, "Notch", color: PopupLayout.Panel).Anchor(0.5f, 1f).Size(30, 60).RaycastTarget = false;
         ring.GameObject.AddComponent<SpinnerRing>();
         Ui.Text(group, "Caption", english, 40, Color.White).Anchor(0.5f, 0.5f).At(0, -70).Size(600, 70).Says(english, korean);
         return group;
