@@ -89,7 +89,7 @@ public sealed partial class GameEntry
         }
         progressCount += 1;
         StartGoogleSignIn();
-        foreach (var wait in Guard(() => NetworkManager.Initialized, RetrySignIn))
+        foreach (var wait in Guard(() => NetworkManager.Initialized, RetrySignIn, onStall: OnSignInStalled))
         {
             yield return wait;
         }
@@ -144,7 +144,7 @@ public sealed partial class GameEntry
     /// quit; a retry runs <paramref name="retry"/> and starts the clock again. Nothing is asked while the
     /// entry popup shows a verdict.
     /// </summary>
-    private IEnumerable<Wait> Guard(Func<bool> done, Action? retry, Func<string?>? failure = null)
+    private IEnumerable<Wait> Guard(Func<bool> done, Action? retry, Func<string?>? failure = null, Action? onStall = null)
     {
         var deadline = Loop.Time.RealTime + StepTimeoutSeconds;
         PopupNetworkError? asking = null;
@@ -173,6 +173,7 @@ public sealed partial class GameEntry
                 continue;
             }
             GameLog.Warn($"start-up step {Step} is stuck: {failed ?? "no answer in time"}");
+            onStall?.Invoke();
             asking = (PopupNetworkError)PopupManager.Instance.GetPopup(PopupType.NetworkError);
             asking.Reconnected += OnReconnected;
             PopupManager.Instance.OpenPopup(PopupType.NetworkError);
@@ -204,6 +205,13 @@ public sealed partial class GameEntry
         }
         BuildUrls.BaseUrl = serverAddress.Result.ToString();
         return true;
+    }
+
+    /// <summary>A sign-in that got no usable answer: the sign-in button comes back beside the retry prompt.</summary>
+    private void OnSignInStalled()
+    {
+        signingIn = false;
+        ShowSignInButtons();
     }
 
     private void RetrySignIn()
