@@ -50,7 +50,6 @@ public sealed class UserDataManager
     private readonly RecordSaver saver;
     private readonly BlackUserReporter reporter;
     private int holdCount;
-    private RoutineHandle tickRoutine;
 
     public UserDataManager(Component host)
     {
@@ -61,7 +60,7 @@ public sealed class UserDataManager
 
     public static void SetUid(int uid) => NetworkManager.SetUid(uid);
 
-    // Piece-02 names for the countdown texts.
+    // The names the lobby and shop screens read the countdowns by.
     public string EnergyRefillCountdown => energyCountdown;
     public string DailyResetCountdown => dailyCountdown;
     public string WeeklyResetCountdown => weeklyCountdown;
@@ -74,8 +73,6 @@ public sealed class UserDataManager
 
     /// <summary>True when the server has not yet accepted the latest changes.</summary>
     public bool IsDirty => saver.Dirty;
-
-    internal Component RoutineHost => routineHost;
 
     internal RecordSaver Saver => saver;
 
@@ -113,7 +110,7 @@ public sealed class UserDataManager
         AnalyticsLog.CurrentChapter = () => record?._battleData.GetCurrentChapter() ?? 0;
         loaded = true;
         routineHost.GameObject.AddComponent(new SaveOnLeave(this));
-        tickRoutine = routineHost.StartRoutine(Tick());
+        routineHost.StartRoutine(Tick());
         if (isNew)
         {
             // A new player exists on the server from the start, not only after the first change.
@@ -342,7 +339,7 @@ public sealed class UserDataManager
     /// <summary>Saves once the holds are released; several requests in one frame make one save.</summary>
     public void RequestSave()
     {
-        if (loaded || record != null)
+        if (record != null)
         {
             saver.Request(waitForHold: true);
         }
@@ -351,7 +348,7 @@ public sealed class UserDataManager
     /// <summary>Saves at once, ignoring the holds.</summary>
     public void SaveNow()
     {
-        if (loaded || record != null)
+        if (record != null)
         {
             saver.Request(waitForHold: false);
         }

@@ -1,6 +1,7 @@
 using Quarnel.Game.Core;
 using Quarnel.Game.Net.Spec;
 using Quarnel.Game.Net.Spec.Rows;
+using Quarnel.Game.State.Equipment;
 using Quarnel.Game.State.Rewards;
 using Quarnel.Game.Tests.Core;
 using Quarnel.Game.Tests.State;
@@ -129,6 +130,15 @@ public sealed class TableTests : IDisposable
         Assert.Equal([(Game.State.CurrencyType.Gold, 7000), (Game.State.CurrencyType.Jewel, 100)],
             AttendanceDay.GetRewardsOfDay(6).Cast<CurrencyReward>().Select(r => (r.Type, r.Amount)));
         Assert.Empty(AttendanceDay.GetRewardsOfDay(7));
+    }
+
+    [Fact]
+    public void A_builder_that_refuses_its_table_keeps_it_so_a_retry_fails_the_same_way()
+    {
+        Assert.Throws<InvalidDataException>(() => StateSpec.Fresh(tweak: spec => spec.Equipment[0].grade = 7));
+        Assert.NotNull(SpecDataManager.Spec!.equipment);
+        Assert.Throws<InvalidDataException>(EquipmentItem.BuildTemplates);
+        Assert.Null(EquipmentItem.GetTemplate(1, 2));
     }
 
     [Fact]

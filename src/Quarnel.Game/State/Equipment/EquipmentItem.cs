@@ -107,9 +107,9 @@ public sealed class EquipmentItem : RewardItem
     /// <summary>Builds the templates from the whole equipment table, then releases the table.</summary>
     public static void BuildTemplates()
     {
-        templatesById.Clear();
-        templatesBySpecId.Clear();
         var spec = SpecDataManager.Spec ?? throw new InvalidOperationException("specification not applied");
+        var byId = new Dictionary<int, EquipmentItem?[]>();
+        var bySpecId = new Dictionary<int, EquipmentItem>();
         foreach (var row in spec.equipment ?? [])
         {
             if (row.grade is < 1 or >= GradeSlots)
@@ -117,26 +117,37 @@ public sealed class EquipmentItem : RewardItem
                 throw new InvalidDataException($"equipment row {row.id}: grade {row.grade} is outside 1 to 6");
             }
             var template = new EquipmentItem(row);
-            if (!templatesBySpecId.TryAdd(row.id, template))
+            if (!bySpecId.TryAdd(row.id, template))
             {
                 throw new InvalidDataException($"equipment row id {row.id} appears twice");
             }
-            if (!templatesById.TryGetValue(row.eid, out var grades))
+            if (!byId.TryGetValue(row.eid, out var grades))
             {
                 grades = new EquipmentItem?[GradeSlots];
-                templatesById[row.eid] = grades;
+                byId[row.eid] = grades;
             }
             grades[row.grade] = template;
         }
+        ValidateMaxGradeOptions(byId);
+        // Released only once built, so a start-up retry reads the same rows and fails the same way.
         spec.ReleaseEquipment();
-        ValidateMaxGradeOptions();
+        templatesById.Clear();
+        templatesBySpecId.Clear();
+        foreach (var (eid, grades) in byId)
+        {
+            templatesById.Add(eid, grades);
+        }
+        foreach (var (id, template) in bySpecId)
+        {
+            templatesBySpecId.Add(id, template);
+        }
     }
 
     // The detail screen lists all five options of the top grade; a shorter row would fail there, not here.
-    private static void ValidateMaxGradeOptions()
+    private static void ValidateMaxGradeOptions(Dictionary<int, EquipmentItem?[]> templates)
     {
         var maxGrade = SpecDataManager.GetOptionInt("EQUIPMENT_MAX_GRADE");
-        foreach (var (eid, grades) in templatesById)
+        foreach (var (eid, grades) in templates)
         {
             var top = maxGrade is > 0 and < GradeSlots ? grades[maxGrade] : null;
             if (top == null || top.optionKeys.Count < OptionSlots)

@@ -15,12 +15,13 @@ public sealed class AttendanceDay
     public static void LoadFromSpec()
     {
         var spec = SpecDataManager.Spec ?? throw new InvalidOperationException("specification not applied");
-        days = [.. (spec.attendance ?? []).Select(r => new AttendanceDay { day = r.day, rewardType = r.reward_type ?? "", rewardValue = r.reward_value })];
-        spec.ReleaseAttendance();
-        foreach (var entry in days)
+        List<AttendanceDay> built = [.. (spec.attendance ?? []).Select(r => new AttendanceDay { day = r.day, rewardType = r.reward_type ?? "", rewardValue = r.reward_value })];
+        foreach (var entry in built)
         {
             RewardItem.RequireKnownTypes("attendance", [entry.rewardType]);
         }
+        spec.ReleaseAttendance();
+        days = built;
     }
 
     internal static void Reset() => days = [];

@@ -19,7 +19,7 @@ public sealed class ChapterRewardEntry
     public static void LoadFromSpec()
     {
         var spec = SpecDataManager.Spec ?? throw new InvalidOperationException("specification not applied");
-        entries = [.. (spec.chapter_reward ?? []).Select(r => new ChapterRewardEntry
+        List<ChapterRewardEntry> built = [.. (spec.chapter_reward ?? []).Select(r => new ChapterRewardEntry
         {
             chapter = r.chapter,
             time = r.time,
@@ -27,11 +27,12 @@ public sealed class ChapterRewardEntry
             rewardTypes = [r.reward_type_1 ?? "", r.reward_type_2 ?? "", r.reward_type_3 ?? ""],
             rewardValues = [r.reward_value_1, r.reward_value_2, r.reward_value_3],
         })];
-        spec.ReleaseChapterReward();
-        foreach (var entry in entries)
+        foreach (var entry in built)
         {
             RewardItem.RequireKnownTypes("chapter_reward", entry.rewardTypes);
         }
+        spec.ReleaseChapterReward();
+        entries = built;
     }
 
     internal static void Reset() => entries = [];

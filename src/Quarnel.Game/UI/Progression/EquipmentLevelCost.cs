@@ -57,7 +57,6 @@ public sealed class EquipmentLevelCost
                 };
             }
         }
-        spec.ReleaseEquipmentLevelUp();
         // Every level a piece can reach needs its costs and bonus.
         for (var level = 1; level < table.Length; level++)
         {
@@ -66,6 +65,7 @@ public sealed class EquipmentLevelCost
                 throw new InvalidDataException($"equipment_level_up has no row for level {level}");
             }
         }
+        spec.ReleaseEquipmentLevelUp();
         rows = table;
     }
 

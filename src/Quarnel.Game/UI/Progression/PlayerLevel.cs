@@ -27,7 +27,6 @@ public sealed class PlayerLevel
             rewardKey = r.reward_key ?? "",
             rewardValue = r.reward_value,
         }).ToArray();
-        spec.ReleasePlayerLevel();
         // The level-up reads the row of every level up to and including the last.
         if (built.Length < LevelCount)
         {
@@ -40,6 +39,7 @@ public sealed class PlayerLevel
                 throw new InvalidDataException($"player_level row {i + 1}: unhandled type :: {built[i].rewardKey}");
             }
         }
+        spec.ReleasePlayerLevel();
         levels = built;
     }
 

@@ -34,11 +34,11 @@ public sealed class Quest
             rewardType = r.reward_type ?? "",
             rewardCount = r.reward_count,
         }).ToArray();
-        spec.ReleaseQuest();
         foreach (var quest in built)
         {
             RewardItem.RequireKnownTypes("quest", [quest.rewardType]);
         }
+        spec.ReleaseQuest();
         dailyQuests = Array.FindAll(built, q => q.group == Daily);
         weeklyQuests = Array.FindAll(built, q => q.group == Weekly);
         permanentQuests = Array.FindAll(built, q => q.group == Permanent);

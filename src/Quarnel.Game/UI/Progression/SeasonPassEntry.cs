@@ -35,7 +35,6 @@ public sealed class SeasonPassEntry
             rewardTypePremium2 = r.reward_type_premium_2 ?? "",
             rewardValuePremium2 = r.reward_value_premium_2,
         }).OrderBy(e => e.id).ToList();
-        spec.ReleaseSeasonPass();
         // Claims record a level's position while badges look levels up by id; the two must agree.
         for (var i = 0; i < built.Count; i++)
         {
@@ -45,6 +44,7 @@ public sealed class SeasonPassEntry
             }
             RewardItem.RequireKnownTypes("season_pass", [built[i].rewardTypeFree, built[i].rewardTypePremium1, built[i].rewardTypePremium2]);
         }
+        spec.ReleaseSeasonPass();
         entries = built;
     }
 

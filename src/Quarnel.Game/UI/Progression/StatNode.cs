@@ -43,7 +43,6 @@ public sealed class StatNode
             col = r.col,
             need_point = r.need_point,
         }).ToArray();
-        spec.ReleaseStat();
         foreach (var node in built)
         {
             foreach (var condition in (int[])[node.condition_1, node.condition_2])
@@ -54,6 +53,7 @@ public sealed class StatNode
                 }
             }
         }
+        spec.ReleaseStat();
         nodes = built;
     }
 

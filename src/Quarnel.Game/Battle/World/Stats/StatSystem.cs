@@ -42,17 +42,9 @@ public class StatSystem
 
     public void RecalculateChain()
     {
-        // Consumers always form a chain ending in the battle's world system; a cycle would be a wiring fault.
-        var system = this;
-        var guard = 0;
-        while (system != null)
+        for (var system = this; system != null; system = system.consumer)
         {
             system.Recalculate();
-            system = system.consumer;
-            if (++guard > 16)
-            {
-                throw new InvalidOperationException("statistic systems link in a loop");
-            }
         }
     }
 
