@@ -66,7 +66,7 @@ public sealed class SystemPopupTests
         ask.SetNo(null, "Cancel");
         manager.OpenPopup(PopupType.Ask);
         host.Frame();
-        Assert.Equal(["Quit game", "Leave now?", "Cancel", "Quit"], Texts(ask));
+        Assert.Equal(["Quit game", "Leave now?", "Cancel", "Quit"], Texts(ask).Take(4));
 
         ask.buttonOk!.OnClick.Invoke();
         Assert.Equal(1, yes);
@@ -82,20 +82,20 @@ public sealed class SystemPopupTests
     public void A_question_with_three_rewards_shows_three_filled_cells_and_five_empty_frames_on_the_tall_panel()
     {
         var ask = (PopupAsk)manager.GetPopup(PopupType.Ask);
-        ask.SetRewards([new CurrencyReward(CurrencyType.Gold, 12345), new CurrencyReward(CurrencyType.Jewel, 30), new KeyedReward("daily_jewel", 7)]);
+        RewardItem[] rewards = [new CurrencyReward(CurrencyType.Gold, 12345), new CurrencyReward(CurrencyType.Jewel, 30), new KeyedReward("daily_jewel", 7)];
+        ask.SetRewards(rewards);
         manager.OpenPopup(PopupType.Ask);
 
         Assert.True(ask.rewardRoot!.ActiveSelf);
         Assert.Equal(PopupAsk.TallHeight, ask._popupView!.GameObject.GetComponent<RectTransform>()!.SizeDelta.Y);
-        Assert.All(ask.cells, c => Assert.True(c.Root.ActiveSelf));
-        Assert.Equal(["12.3k", "30", "", "", "", "", "", ""], ask.cells.Select(c => c.Amount.Value));
-        Assert.Equal(3, ask.cells.Count(c => c.Icon.GameObject.ActiveSelf));
+        Assert.Equal(PopupAsk.CellCount, ask.cells.Count(c => c.GameObject.ActiveSelf));
+        Assert.Equal([.. rewards, null, null, null, null, null], ask.cells.Select(c => c.Data));
 
         manager.Close(PopupType.Ask);
         manager.OpenPopup(PopupType.Ask);
         Assert.False(ask.rewardRoot.ActiveSelf);
         Assert.Equal(PopupAsk.ShortHeight, ask._popupView.GameObject.GetComponent<RectTransform>()!.SizeDelta.Y);
-        Assert.All(ask.cells, c => Assert.False(c.Root.ActiveSelf));
+        Assert.All(ask.cells, c => Assert.False(c.GameObject.ActiveSelf));
     }
 
     [Fact]

@@ -1,10 +1,8 @@
 using Quarnel.Engine.Objects;
 using Quarnel.Engine.UI;
 using Quarnel.Engine.UI.Widgets;
-using Quarnel.Game.Core;
-using Quarnel.Game.Core.Resources;
-using Quarnel.Game.State.Equipment;
 using Quarnel.Game.State.Rewards;
+using Quarnel.Game.UI.Shop;
 
 namespace Quarnel.Game.UI.Common.Popups;
 
@@ -21,8 +19,8 @@ public sealed class PopupAsk : Popup
 
     public GameObject? rewardRoot;
 
-    /// <summary>The reward cells: a frame, its icon and its amount.</summary>
-    public readonly List<(GameObject Root, Image Icon, Text Amount)> cells = [];
+    /// <summary>The reward cells; the first eight are used.</summary>
+    public readonly List<CellItem> cells = [];
     public Text? title;
     public Text? desc;
     public Text? txtYes;
@@ -79,8 +77,8 @@ public sealed class PopupAsk : Popup
         {
             foreach (var cell in cells)
             {
-                Show(cell, null);
-                cell.Root.SetActive(false);
+                cell.SetEmpty();
+                cell.GameObject.SetActive(false);
             }
             view?.Size(1000, ShortHeight);
             rewardRoot?.SetActive(false);
@@ -88,10 +86,11 @@ public sealed class PopupAsk : Popup
         }
         view?.Size(1000, TallHeight);
         rewardRoot?.SetActive(true);
+        // The rewards first, then empty frames up to eight.
         for (var i = 0; i < cells.Count && i < CellCount; i++)
         {
-            Show(cells[i], i < rewards.Length ? rewards[i] : null);
-            cells[i].Root.SetActive(true);
+            cells[i].SetItem(i < rewards.Length ? rewards[i] : null);
+            cells[i].GameObject.SetActive(true);
         }
     }
 
@@ -107,19 +106,6 @@ public sealed class PopupAsk : Popup
     public void OnClickOk() => okAction?.Invoke();
 
     public void OnClickNo() => noAction?.Invoke();
-
-    private static void Show((GameObject Root, Image Icon, Text Amount) cell, RewardItem? reward)
-    {
-        var art = ResourceManager.Instance;
-        (cell.Icon.Sprite, cell.Amount.Value) = reward switch
-        {
-            CurrencyReward c => (art.GetCurrencySprite(c.Type), SpecCipher.FormatAbbrevInt(c.Amount)),
-            KeyedReward k => (art.GetPackageSprite(k.Key), ""),
-            EquipmentItem e => (art.GetEquipmentSprite(e.GetId())?.sprite, ""),
-            _ => (null, ""),
-        };
-        cell.Icon.GameObject.SetActive(cell.Icon.Sprite is not null);
-    }
 
     protected override void Start()
     {

@@ -2,6 +2,7 @@ using System.Numerics;
 using Quarnel.Engine.Core;
 using Quarnel.Engine.Rendering;
 using Quarnel.Engine.UI;
+using Quarnel.Game.UI.Shop;
 
 namespace Quarnel.Game.UI.Common.Popups;
 
@@ -33,12 +34,10 @@ public static class SystemPopups
         rewards.Anchors(new Vector2(0, 1), new Vector2(1, 1)).Pivot(0.5f, 1f).At(0, -380).Size(-80, 440);
         for (var i = 0; i < PopupAsk.CellCount; i++)
         {
-            var frame = Ui.Image(rewards, $"Cell{i}", color: PopupLayout.PanelEdge.WithAlpha(0.35f))
-                .Anchor(0.5f, 1f).At(-330 + (220 * (i % 4)), -110 - (220 * (i / 4))).Size(190, 190);
-            var icon = Ui.Image(frame.RectTransform, "Icon").Stretch(25, 40, 25, 15);
-            icon.RaycastTarget = false;
-            var amount = Ui.Text(frame.RectTransform, "Amount", "", 34, Color.White).Anchors(Vector2.Zero, new Vector2(1, 0)).Pivot(0.5f, 0f).Size(0, 44);
-            popup.cells.Add((frame.GameObject, icon, amount));
+            var cell = CellItem.Create(rewards, $"Cell{i}", 190f);
+            cell.At(-330 + (220 * (i % 4)), 110 - (220 * (i / 4)));
+            cell.GameObject.SetActive(false);
+            popup.cells.Add(cell);
         }
         popup.rewardRoot = rewards.GameObject;
         popup.rewardRoot.SetActive(false);
