@@ -116,4 +116,21 @@ public class FontTests
         Assert.False(Color.TryParseHtml(text, out var c));
         Assert.Equal(Color.Clear, c);
     }
+
+    [Fact]
+    public void The_shared_default_font_draws_the_same_glyphs_when_loops_on_several_threads_draw_at_once()
+    {
+        const string text = "Quarnel 퀘스트 보상 123 획힣가";
+        static byte[] Draw()
+        {
+            var px = new byte[256 * 48 * 4];
+            new PixelCanvas(px, 256, 48).DrawText(Font.Default, 28, text, 2, 36, Color.White);
+            return px;
+        }
+
+        var expected = Draw();
+        var results = new byte[64][];
+        Parallel.For(0, results.Length, new ParallelOptions { MaxDegreeOfParallelism = 8 }, i => results[i] = Draw());
+        Assert.All(results, r => Assert.Equal(expected, r));
+    }
 }

@@ -20,10 +20,9 @@ public sealed class FontFace
     private readonly bool longLoca;
     private readonly int numberOfHMetrics;
 
-    // Reused decode buffers: a face is used from the main thread only.
-    private Vector2[] points = new Vector2[256];
-    private bool[] onCurve = new bool[256];
-    private int[] contourEnds = new int[64];
+    // Reused decode buffers, one set per thread: the default font is shared by every loop in the process.
+    [ThreadStatic]
+    private static DecodeBuffers? buffers;
 
     private FontFace(byte[] data, string name)
     {
@@ -162,24 +161,24 @@ public sealed class FontFace
         }
 
         int p = start + 10;
-        if (contourEnds.Length < contours)
+        if (Buffers.ContourEnds.Length < contours)
         {
-            contourEnds = new int[contours * 2];
+            Buffers.ContourEnds = new int[contours * 2];
         }
 
         int count = 0;
         for (int c = 0; c < contours; c++)
         {
-            contourEnds[c] = U16(p + c * 2) + 1;
-            count = Math.Max(count, contourEnds[c]);
+            Buffers.ContourEnds[c] = U16(p + c * 2) + 1;
+            count = Math.Max(count, Buffers.ContourEnds[c]);
         }
 
         p += contours * 2;
         p += 2 + U16(p);
-        if (points.Length < count)
+        if (Buffers.Points.Length < count)
         {
-            points = new Vector2[count * 2];
-            onCurve = new bool[count * 2];
+            Buffers.Points = new Vector2[count * 2];
+            Buffers.OnCurve = new bool[count * 2];
         }
 
         // Flags with repeats, then x deltas, then y deltas.
@@ -202,26 +201,26 @@ public sealed class FontFace
         for (int i = 0; i < count; i++)
         {
             v += ReadCoord(ref p, flags[i], 2, 16);
-            points[i].X = v;
-            onCurve[i] = (flags[i] & 1) != 0;
+            Buffers.Points[i].X = v;
+            Buffers.OnCurve[i] = (flags[i] & 1) != 0;
         }
 
         v = 0;
         for (int i = 0; i < count; i++)
         {
             v += ReadCoord(ref p, flags[i], 4, 32);
-            points[i].Y = v;
+            Buffers.Points[i].Y = v;
         }
 
         for (int i = 0; i < count; i++)
         {
-            points[i] = Vector2.Transform(points[i], m);
+            Buffers.Points[i] = Vector2.Transform(Buffers.Points[i], m);
         }
 
         int first = 0;
         for (int c = 0; c < contours; c++)
         {
-            int end = Math.Min(contourEnds[c], count);
+            int end = Math.Min(Buffers.ContourEnds[c], count);
             if (end > first)
             {
                 EmitContour(first, end, target);
@@ -259,19 +258,19 @@ public sealed class FontFace
         // Start on an on-curve point; two off-curve points in a row imply one between them.
         Vector2 start;
         int from = first, to = end;
-        if (onCurve[first])
+        if (Buffers.OnCurve[first])
         {
-            start = points[first];
+            start = Buffers.Points[first];
             from = first + 1;
         }
-        else if (onCurve[end - 1])
+        else if (Buffers.OnCurve[end - 1])
         {
-            start = points[end - 1];
+            start = Buffers.Points[end - 1];
             to = end - 1;
         }
         else
         {
-            start = (points[first] + points[end - 1]) * 0.5f;
+            start = (Buffers.Points[first] + Buffers.Points[end - 1]) * 0.5f;
         }
 
         Vector2 current = start;
@@ -279,8 +278,8 @@ public sealed class FontFace
         bool hasControl = false;
         for (int i = from; i < to; i++)
         {
-            var pt = points[i];
-            if (onCurve[i])
+            var pt = Buffers.Points[i];
+            if (Buffers.OnCurve[i])
             {
                 if (hasControl)
                 {
@@ -530,4 +529,13 @@ public sealed class FontFace
     private short I16(int at) => BinaryPrimitives.ReadInt16BigEndian(data.AsSpan(at, 2));
     private uint U32(int at) => BinaryPrimitives.ReadUInt32BigEndian(data.AsSpan(at, 4));
     private float F2Dot14(int at) => I16(at) / 16384f;
+
+    private static DecodeBuffers Buffers => buffers ??= new DecodeBuffers();
+
+    private sealed class DecodeBuffers
+    {
+        public Vector2[] Points = new Vector2[256];
+        public bool[] OnCurve = new bool[256];
+        public int[] ContourEnds = new int[64];
+    }
 }
