@@ -82,12 +82,17 @@ public sealed class WindowHost
                 Raylib.EndDrawing();
             }
         }
-        finally
+        catch
         {
             loop.NotifyQuit();
             backend.Dispose();
             Raylib.CloseWindow();
+            throw;
         }
+
+        ExitDrain.Run(loop, Raylib.GetTime, Thread.Sleep);
+        backend.Dispose();
+        Raylib.CloseWindow();
     }
 
     private void TrackFocus(ref bool everFocused, ref bool focused)

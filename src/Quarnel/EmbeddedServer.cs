@@ -20,6 +20,9 @@ public sealed class EmbeddedServer : IDisposable
         }
 
         var serverOptions = new GameServerOptions { DataDir = Path.Combine(options.DataDir, "server") };
+        // The game's standard output carries its own lines ("scene NAME"); the server speaks only of trouble, on stderr.
+        serverOptions.Settings["Logging:LogLevel:Default"] = "Warning";
+        serverOptions.Settings["Logging:Console:LogToStandardErrorThreshold"] = "Trace";
         starting = Task.Run(() => GameServer.StartAsync(serverOptions));
         BaseAddress = starting.ContinueWith(t => t.Result.BaseAddress, TaskScheduler.Default);
     }

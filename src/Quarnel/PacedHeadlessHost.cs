@@ -27,36 +27,44 @@ public sealed class PacedHeadlessHost
         renderer.Attach(loop);
         var pacer = new FramePacer();
         var clock = Stopwatch.StartNew();
-        double last = 0;
         long start = loop.Time.Frame;
         try
         {
-            while (!loop.QuitRequested)
-            {
-                double now = clock.Elapsed.TotalSeconds;
-                int due = loop.Time.Frame == start ? 1 : pacer.Advance(now - last);
-                last = now;
-                for (int i = 0; i < due; i++)
-                {
-                    loop.Step(GameTime.DefaultFrameStep);
-                    if (frames is int limit && loop.Time.Frame - start >= limit)
-                    {
-                        loop.Render();
-                        return;
-                    }
-                }
-
-                if (due > 0)
-                {
-                    loop.Render();
-                }
-
-                Thread.Sleep(TimeSpan.FromSeconds(Math.Max(0.001, pacer.TimeToNextFrame)));
-            }
+            RunFrames(pacer, clock, start);
         }
-        finally
+        catch
         {
             loop.NotifyQuit();
+            throw;
+        }
+
+        ExitDrain.Run(loop, () => clock.Elapsed.TotalSeconds, Thread.Sleep);
+    }
+
+    private void RunFrames(FramePacer pacer, Stopwatch clock, long start)
+    {
+        double last = 0;
+        while (!loop.QuitRequested)
+        {
+            double now = clock.Elapsed.TotalSeconds;
+            int due = loop.Time.Frame == start ? 1 : pacer.Advance(now - last);
+            last = now;
+            for (int i = 0; i < due; i++)
+            {
+                loop.Step(GameTime.DefaultFrameStep);
+                if (frames is int limit && loop.Time.Frame - start >= limit)
+                {
+                    loop.Render();
+                    return;
+                }
+            }
+
+            if (due > 0)
+            {
+                loop.Render();
+            }
+
+            Thread.Sleep(TimeSpan.FromSeconds(Math.Max(0.001, pacer.TimeToNextFrame)));
         }
     }
 }

@@ -20,6 +20,7 @@ namespace Quarnel.Engine.Core;
 public sealed class GameLoop
 {
     private readonly List<IFixedStepSystem> fixedSystems = [];
+    private readonly List<Func<bool>> exitWork = [];
     private InputState rawInput;
     private bool rendering;
     private bool quitSent;
@@ -193,6 +194,33 @@ public sealed class GameLoop
 
         quitSent = true;
         Objects.SendQuit();
+    }
+
+    /// <summary>
+    /// Registers work the process should wait for after quitting (a save still on its way to the
+    /// server): the host keeps stepping, without drawing, while any of these answers true.
+    /// </summary>
+    public void AddExitWork(Func<bool> pending)
+    {
+        ArgumentNullException.ThrowIfNull(pending);
+        exitWork.Add(pending);
+    }
+
+    /// <summary>True while work registered with <see cref="AddExitWork"/> is still pending.</summary>
+    public bool HasExitWork
+    {
+        get
+        {
+            foreach (var pending in exitWork)
+            {
+                if (pending())
+                {
+                    return true;
+                }
+            }
+
+            return false;
+        }
     }
 
     /// <summary>The first active component of type T in the open scenes.</summary>

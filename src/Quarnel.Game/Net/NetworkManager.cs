@@ -54,6 +54,8 @@ public sealed class NetworkManager : Component
                     var gameObject = new GameObject(nameof(NetworkManager));
                     instance = gameObject.AddComponent<NetworkManager>();
                     loop.Scenes.Persistent.Add(gameObject);
+                    // A save posted on quit must reach the server before the process ends.
+                    loop.AddExitWork(() => InFlight > 0);
                 }
                 return instance;
             }
