@@ -30,6 +30,7 @@ internal static class Texts
         ("ad_reward_failed", "The ad was closed before the end, so no reward was given.", "광고를 끝까지 보지 않아 보상을 받지 못했습니다."),
         ("cannot_purchase_item", "This item can't be bought right now.", "지금은 구매할 수 없는 상품입니다."),
         ("not_enough_reward_count", "You've used all of today's ad rewards.", "오늘 받을 수 있는 광고 보상을 모두 받았습니다."),
+        ("alert_save_failed", "Couldn't save your progress. Retrying…", "진행 상황을 저장하지 못했습니다. 다시 시도하는 중입니다…"),
 
         // Equipment and statistics alerts.
         ("alert_stat_reset", "Your stat points have been returned.", "스탯 포인트를 모두 돌려받았습니다."),

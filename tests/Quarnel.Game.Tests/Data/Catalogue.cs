@@ -1,19 +1,8 @@
 namespace Quarnel.Game.Tests.Data;
 
-/// <summary>Names the game's readers fix: reward types of the factory, price types, quest conditions, value keys per weapon.</summary>
+/// <summary>Names the game's readers fix that no model checks yet: price types, quest conditions, value keys per weapon.</summary>
 internal static class Catalogue
 {
-    public static readonly HashSet<string> RewardTypes = new(StringComparer.Ordinal)
-    {
-        "gold", "jewel", "energy", "exp", "normal_scroll", "rare_scroll", "epic_scroll", "offline_gold", "equipment",
-        "random_equipment_box_normal", "random_equipment_box_rare", "random_equipment_box_epic",
-        "daily_shop_random_equipment_grade_1", "daily_shop_random_equipment_grade_2", "daily_shop_random_equipment_grade_3",
-        "daily_shop_random_equipment_grade_4", "daily_shop_random_equipment_grade_5", "daily_shop_random_equipment_grade_6",
-        "random_equipment_grade_1", "random_equipment_grade_2", "random_equipment_grade_3",
-        "random_equipment_grade_4", "random_equipment_grade_5", "random_equipment_grade_6",
-        "pass_premium", "pass_super_premium", "ad_remove", "equipment_normal_key", "equipment_rare_key", "daily_jewel",
-    };
-
     public static readonly HashSet<string> PriceTypes = new(StringComparer.Ordinal)
     {
         "jewel", "gold", "normal_scroll", "rare_scroll", "equipment_normal_key", "equipment_rare_key", "ad_rewarded", "iap",

@@ -1,4 +1,3 @@
-using System.Globalization;
 using Quarnel.Game.Tests.Core;
 
 namespace Quarnel.Game.Tests.Data;
@@ -182,8 +181,6 @@ public sealed class OptionRulesTests
             p.Check(c >= 2 && c <= SpecData.Int("CHAPTER_MAX"), $"{key} = {c} must name a chapter from 2 on");
         }
 
-        var firstClear = SpecData.Int("FIRST_CHAPTER_CLEAR_REWARD_EQUIPMENT_ID");
-        p.Check(data.Rows.equipment!.Any(e => e.id == firstClear), $"FIRST_CHAPTER_CLEAR_REWARD_EQUIPMENT_ID = {firstClear} names no equipment row");
         for (var c = 1; c <= SpecData.Int("CHAPTER_MAX"); c++)
         {
             if (c % 12 is 3 or 11)
@@ -228,28 +225,17 @@ public sealed class OptionRulesTests
             Weights($"WORLD_ITEM_PROB_*{suffix}", new[] { "GOLD", "BOMB", "MAGNET", "HEAL" }.Select(k => (double)SpecData.Int($"WORLD_ITEM_PROB_{k}{suffix}")));
         }
 
-        for (var k = 1; k <= 9; k++)
-        {
-            var type = SpecData.Text($"OFFLINE_REWARD_ITEM_{k}");
-            p.Check(Catalogue.RewardTypes.Contains(type) && type != "equipment", $"OFFLINE_REWARD_ITEM_{k} = \"{type}\" is not a reward type the factory builds from a count");
-        }
-
         p.AssertNone();
     }
 
     [Fact]
-    public void Option_rows_have_known_types_and_one_key_per_type()
+    public void Option_rows_have_a_type_the_reader_keeps()
     {
+        // A duplicate or an unparsable value fails the typed options' build; an unknown type is skipped silently.
         var p = new Problems();
-        var seen = new HashSet<(string, string)>();
         foreach (var row in data.Rows.option!)
         {
             p.Check(row.type is "int" or "float" or "string", $"option {row.key}: type \"{row.type}\" is skipped by the reader");
-            p.Check(seen.Add((row.key, row.type)), $"option {row.key} is defined twice as {row.type}");
-            if (row.type == "float")
-            {
-                p.Check(float.TryParse(row.val, NumberStyles.Float, CultureInfo.InvariantCulture, out _), $"option {row.key}: \"{row.val}\" is not a float");
-            }
         }
 
         p.AssertNone();

@@ -1,6 +1,7 @@
 using System.Text;
 using System.Text.Json.Nodes;
 using Quarnel.Game.Core;
+using Quarnel.Game.Core.Startup;
 using Quarnel.Game.Net.Spec;
 using Quarnel.Server.Spec;
 
@@ -8,7 +9,8 @@ namespace Quarnel.Game.Tests.Data;
 
 /// <summary>
 /// The authored specification data, loaded the way the client gets it: the server assembles the table files
-/// into the record, the client parses it into <see cref="SpecTables"/>, applies it and builds the typed options.
+/// into the record, the client parses it into <see cref="SpecTables"/>, applies it, builds the typed options
+/// and runs start-up's table builders in their order, so the rules read the tables through the game's models.
 /// </summary>
 internal sealed class SpecData
 {
@@ -21,14 +23,33 @@ internal sealed class SpecData
 
     public static string Record => RecordJson.Value;
 
-    /// <summary>Resets the game statics, applies a fresh copy of the record and builds the typed options.</summary>
+    /// <summary>Each table builder that refused the data, with its reason; start-up would stop at the first.</summary>
+    public IReadOnlyList<string> BuildFailures { get; private init; } = [];
+
+    /// <summary>
+    /// Resets the game statics, applies a fresh copy of the record, builds the typed options and runs every
+    /// start-up table builder. A refusing builder is recorded and the rest still run, so one load names every
+    /// table at fault.
+    /// </summary>
     public static SpecData Load()
     {
         GameStatics.ResetAll();
         var applied = SpecTables.Parse(RecordJson.Value);
         SpecDataManager.ApplySpec(applied);
-        SpecDataManager.InitializeOptionValues(applied);
-        return new SpecData();
+        var failures = new List<string>();
+        foreach (var (name, build) in StartupTableBuilders.Builders.Prepend(("typed options", () => SpecDataManager.InitializeOptionValues(applied))))
+        {
+            try
+            {
+                build();
+            }
+            catch (Exception e)
+            {
+                failures.Add($"{name}: {e.Message}");
+            }
+        }
+
+        return new SpecData { BuildFailures = failures };
     }
 
     public static string FindRepositoryFile(string relative)

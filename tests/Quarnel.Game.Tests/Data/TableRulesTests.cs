@@ -1,16 +1,35 @@
 using System.Globalization;
 using Quarnel.Game.Net.Spec;
+using Quarnel.Game.State;
+using Quarnel.Game.State.Equipment;
+using Quarnel.Game.State.Rewards;
 using Quarnel.Game.Tests.Core;
+using Quarnel.Game.UI.Progression;
+using Quarnel.Game.UI.Shop;
 
 namespace Quarnel.Game.Tests.Data;
 
-/// <summary>The rows each table's readers rely on exist, and no row holds a value its reader cannot handle.</summary>
+/// <summary>
+/// Start-up builds every table from the data, the rows each table's readers rely on exist, and no row holds a
+/// value its reader cannot handle. Tables with a model are read through it.
+/// </summary>
 [Collection(GameStaticsCollection.Name)]
-public sealed class TableRulesTests
+public sealed class TableRulesTests : IDisposable
 {
-    private readonly SpecData data = SpecData.Load();
+    // Rewards that pay out by the player's chapter need a player to build.
+    private readonly PlayerHub player = new();
+
+    private SpecData data => player.Data;
+
+    public void Dispose() => player.Dispose();
 
     private int ChapterMax => SpecData.Int("CHAPTER_MAX");
+
+    [Fact]
+    public void Start_up_builds_the_typed_options_and_every_table()
+    {
+        Assert.True(data.BuildFailures.Count == 0, "start-up would stop:\n" + string.Join("\n", data.BuildFailures));
+    }
 
     [Fact]
     public void Every_chapter_has_waves_with_exactly_two_boss_waves_and_sound_ranges()
@@ -53,52 +72,55 @@ public sealed class TableRulesTests
     }
 
     [Fact]
-    public void Equipment_rows_cover_every_piece_the_game_can_create()
+    public void Equipment_templates_cover_every_piece_the_game_can_create()
     {
         var p = new Problems();
-        var rows = data.Rows.equipment!;
         var slots = new[] { "armor", "glove", "shoes", "neck", "ring", "weapon" };
-        foreach (var dup in rows.GroupBy(r => r.id).Where(g => g.Count() > 1))
-        {
-            p.Check(false, $"equipment id {dup.Key} is used by {dup.Count()} rows");
-        }
-
         for (var eid = 1; eid <= 20; eid++)
         {
-            var first = eid <= 18 ? 1 : 4;
+            var first = eid <= EquipmentItem.RegularIdCount ? 1 : EquipmentItem.SpecialPieceGrade;
             for (var grade = first; grade <= 6; grade++)
             {
-                p.Check(rows.Count(r => r.eid == eid && r.grade == grade) == 1, $"equipment eid {eid} grade {grade} needs exactly one row");
-            }
-        }
-
-        foreach (var r in rows)
-        {
-            var where = $"equipment row {r.id} (eid {r.eid}, grade {r.grade})";
-            p.Check(r.grade is >= 1 and <= 6, $"{where}: grade outside 1..6");
-            p.Check(slots.Contains(r.equip_type), $"{where}: equip_type \"{r.equip_type}\" falls back to armor");
-            p.Check((r.eid >= 16) == (r.equip_type == "weapon"), $"{where}: weapons are exactly eids 16..20");
-            p.Check(r.base_stat_key is "atk" or "hp" && r.base_stat_value > 0, $"{where}: base stat {r.base_stat_key} {r.base_stat_value}");
-            if (r.grade == 6)
-            {
-                var keys = r.Keys();
-                var values = r.Values();
-                for (var i = 0; i < 5; i++)
+                var template = EquipmentItem.GetTemplate(eid, grade);
+                if (template == null)
                 {
-                    p.Check(keys[i].Length > 0 && values[i] != 0, $"{where}: the top grade needs option slot {i + 2} (key \"{keys[i]}\", value {values[i]})");
+                    p.Check(false, $"equipment eid {eid} grade {grade} has no row");
+                    continue;
+                }
+
+                var where = $"equipment row {template.specId} (eid {eid}, grade {grade})";
+                p.Check((eid >= 16) == (template.equipType == EquipmentType.Weapon), $"{where}: weapons are exactly eids 16..20");
+                p.Check((template.atk > 0) != (template.hp > 0), $"{where}: the base statistic must be atk or hp, above 0");
+
+                // Every level the grade allows: its bonus and the cost of the next level exist, and levels never lower the piece.
+                var maxLevel = SpecData.Int($"EQUIPMENT_MAX_LEVEL_{grade}");
+                var previous = 0;
+                for (var level = 0; level <= maxLevel; level++)
+                {
+                    var piece = p.Try(() => new EquipmentItem(eid, grade, level), $"{where} at level {level}");
+                    var stat = piece == null ? 0 : piece.atk + piece.hp;
+                    p.Check(stat >= previous, $"{where}: level {level} lowers its statistic to {stat}");
+                    previous = stat;
+                    if (piece != null && level < maxLevel)
+                    {
+                        p.Try(piece.GetLevelUpGoldCost, $"{where}: cost of leaving level {level}");
+                    }
                 }
             }
         }
 
-        foreach (var id in new[] { 98, 112, 118 })
+        foreach (var r in data.Rows.equipment!)
         {
-            p.Check(rows.Any(r => r.id == id), $"equipment row {id} is named by the lobby tutorial or the shop preview");
+            var where = $"equipment row {r.id} (eid {r.eid}, grade {r.grade})";
+
+            // The template type falls back to armor silently, so the text itself is checked.
+            p.Check(slots.Contains(r.equip_type), $"{where}: equip_type \"{r.equip_type}\" falls back to armor");
+            p.Check(EquipmentItem.GetTemplate(r.eid, r.grade)?.specId == r.id, $"{where}: another row of its eid and grade hides it");
         }
 
-        var maxLevel = SpecData.Int("EQUIPMENT_MAX_LEVEL");
-        for (var level = 1; level <= maxLevel; level++)
+        foreach (var id in new[] { 98, 112, 118 })
         {
-            p.Check(data.Rows.equipment_level_up!.Any(r => r.level == level), $"equipment_level_up has no row for level {level}");
+            p.Check(EquipmentItem.GetTemplateBySpecId(id) != null, $"equipment row {id} is named by the lobby tutorial or the shop preview");
         }
 
         p.AssertNone();
@@ -199,12 +221,9 @@ public sealed class TableRulesTests
     public void Level_tables_reach_every_level_the_game_reads()
     {
         var p = new Problems();
-        var levels = data.Rows.player_level!;
-        p.Check(levels.Length == 100, $"player_level has {levels.Length} rows, not 100");
-        for (var i = 0; i < levels.Length; i++)
+        for (var level = 1; level <= PlayerLevel.levels.Length; level++)
         {
-            p.Check(levels[i].need_exp > 0, $"player_level row {i + 1}: need_exp must be above 0");
-            p.Check(levels[i].reward_key.Length == 0 || Catalogue.RewardTypes.Contains(levels[i].reward_key), $"player_level row {i + 1}: reward \"{levels[i].reward_key}\"");
+            p.Check(PlayerLevel.GetNeedExp(level) > 0, $"player_level row {level}: need_exp must be above 0");
         }
 
         // The battle's curve, read through its builder: every level a long battle can reach has a row.
@@ -222,45 +241,44 @@ public sealed class TableRulesTests
     public void Progression_tables_hold_the_rows_and_ids_their_screens_use()
     {
         var p = new Problems();
-        var pass = data.Rows.season_pass!;
-        for (var i = 0; i < pass.Length; i++)
+        var pass = SeasonPassEntry.entries;
+        for (var i = 0; i < pass.Count; i++)
         {
-            p.Check(pass[i].id == i + 1, $"season_pass row {i + 1} has id {pass[i].id}: ids must run 1..n in order");
             p.Check(i == 0 || pass[i].level >= pass[i - 1].level, $"season_pass id {pass[i].id}: levels must not fall");
-            p.Check(pass[i].level is >= 1 and <= 100, $"season_pass id {pass[i].id}: level {pass[i].level} is no account level");
+            p.Check(pass[i].level is >= 1 and <= PlayerLevel.LevelCount, $"season_pass id {pass[i].id}: level {pass[i].level} is no account level");
         }
 
         for (var day = 0; day <= 6; day++)
         {
-            p.Check(data.Rows.attendance!.Any(a => a.day == day), $"attendance has no reward for day {day}");
+            p.Check(AttendanceDay.days.Any(d => d.day == day), $"attendance has no reward for day {day}");
         }
 
-        var stats = data.Rows.stat!;
-        p.Check(stats.Any(s => s.id == 13), "stat node 13 must exist: the buff bar shows its icon");
-        for (var i = 0; i < stats.Length; i++)
+        var stats = StatNode.All;
+        p.Check(StatNode.FindById(13) != null, "stat node 13 must exist: the buff bar shows its icon");
+        for (var i = 0; i < stats.Count; i++)
         {
             var s = stats[i];
             p.Check(s.id == i + 1, $"stat row {i + 1} has id {s.id}: node ids index the stat sprites from 1");
             p.Check(s.group is 1 or 2 or 3 && s.col is 1 or 2 && s.max_level >= 1 && s.need_point >= 1, $"stat node {s.id}: group, col, max level or cost");
             foreach (var condition in new[] { s.condition_1, s.condition_2 }.Where(c => c != 0))
             {
-                p.Check(stats.Any(n => n.id == condition && n.group == s.group), $"stat node {s.id}: prerequisite {condition} is not a node of its tab");
+                p.Check(StatNode.FindById(condition)?.group == s.group, $"stat node {s.id}: prerequisite {condition} is not a node of its tab");
             }
         }
 
-        var quests = data.Rows.quest!;
-        p.Check(quests.Any(q => q is { id: 1, group: 1, condition_key: "quest_daily_complete" }), "daily quest 1 must be the complete-all quest");
-        p.Check(quests.Any(q => q is { id: 9, group: 2, condition_key: "quest_weekly_complete" }), "weekly quest 9 must be the complete-all quest");
+        var quests = Quest.dailyQuests.Concat(Quest.weeklyQuests).Concat(Quest.permanentQuests).ToList();
+        p.Check(quests.Count == data.Rows.quest!.Length, "a quest outside groups 1 (daily), 2 (weekly) and 3 (permanent) is never shown");
+        p.Check(Quest.dailyQuests.Any(q => q is { id: 1, conditionKey: "quest_daily_complete" }), "daily quest 1 must be the complete-all quest");
+        p.Check(Quest.weeklyQuests.Any(q => q is { id: 9, conditionKey: "quest_weekly_complete" }), "weekly quest 9 must be the complete-all quest");
         foreach (var q in quests)
         {
-            p.Check(q.group is 1 or 2 or 3, $"quest {q.id}: group {q.group}");
-            p.Check(Catalogue.QuestConditions.Contains(q.condition_key), $"quest {q.id}: unknown condition {q.condition_key}");
+            p.Check(Catalogue.QuestConditions.Contains(q.conditionKey), $"quest {q.id}: unknown condition {q.conditionKey}");
         }
 
-        p.Check(quests.Select(q => q.id).Distinct().Count() == quests.Length, "quest ids must be unique");
-        foreach (var r in data.Rows.chapter_reward!)
+        p.Check(quests.Select(q => q.id).Distinct().Count() == quests.Count, "quest ids must be unique");
+        foreach (var (r, n) in ChapterRewardEntry.entries.Select((r, n) => (r, n + 1)))
         {
-            p.Check(r.chapter >= 1 && r.chapter <= ChapterMax && r.time >= 0, $"chapter_reward {r.id}: chapter {r.chapter}, time {r.time}");
+            p.Check(r.chapter >= 1 && r.chapter <= ChapterMax && r.time >= 0, $"chapter_reward {n}: chapter {r.chapter}, time {r.time}");
         }
 
         p.AssertNone();
@@ -270,12 +288,6 @@ public sealed class TableRulesTests
     public void Shop_holds_every_product_the_screens_address_by_key()
     {
         var p = new Problems();
-        var shop = data.Rows.shop!;
-        foreach (var dup in shop.GroupBy(s => s.key).Where(g => g.Count() > 1))
-        {
-            p.Check(false, $"shop key {dup.Key} appears {dup.Count()} times");
-        }
-
         string[] named =
         [
             "scroll_1", "energy_2", "jewel_1", "gold_1", "equipment_normal_1", "equipment_normal_2", "equipment_normal_3",
@@ -285,29 +297,30 @@ public sealed class TableRulesTests
         ];
         foreach (var key in named)
         {
-            p.Check(shop.Any(s => s.key == key), $"shop has no product {key}");
+            p.Check(ShopProduct.Find(key) != null, $"shop has no product {key}");
         }
 
         foreach (var key in new[] { "jewel_1", "gold_1", "equipment_normal_1", "equipment_rare_1" })
         {
-            p.Check(shop.Any(s => s.key == key && s.price_type == "ad_rewarded" && s.price_value >= 1), $"shop {key} must be an advert offer");
+            p.Check(ShopProduct.Find(key) is { price_type: ShopProduct.AdRewarded, price_value: >= 1 }, $"shop {key} must be an advert offer");
         }
 
-        p.Check(shop.Any(s => s.price_type == "ad_rewarded" && s.reward_type_1 == "energy"), "the energy popup needs an advert energy product");
-        p.Check(shop.Any(s => s.reward_type_1 == "pass_premium"), "no product unlocks the premium pass");
-        p.Check(shop.Any(s => s.reward_type_1 == "pass_super_premium"), "no product unlocks the super-premium pass");
+        var granted = ShopProduct.products.ToDictionary(s => s.key, s => p.Try(s.GetRewards, $"shop {s.key}") ?? [], StringComparer.Ordinal);
+        p.Check(ShopProduct.GetAdProducts().Any(s => granted[s.key].Any(r => r is CurrencyReward { Type: CurrencyType.Energy })), "the energy popup needs an advert energy product");
+        p.Check(granted.Values.Any(r => r.Any(k => k is KeyedReward { Key: "pass_premium" })), "no product unlocks the premium pass");
+        p.Check(granted.Values.Any(r => r.Any(k => k is KeyedReward { Key: "pass_super_premium" })), "no product unlocks the super-premium pass");
         for (var i = 8; i <= 13; i++)
         {
-            var product = shop.FirstOrDefault(s => s.key == $"daily_shop_{i}");
-            p.Check(product != null && product.reward_type_1.StartsWith("daily_shop_random_equipment_grade_", StringComparison.Ordinal) &&
-                product.reward_type_1[^1] is >= '1' and <= '5', $"daily_shop_{i} must grant the slot's piece (daily_shop_random_equipment_grade_1..5)");
+            var first = ShopProduct.Find($"daily_shop_{i}")?.reward_types[0] ?? "";
+            p.Check(RewardItem.GradeSuffix(first, "daily_shop_random_equipment_grade_") is >= 1 and <= 5, $"daily_shop_{i} must grant the slot's piece (daily_shop_random_equipment_grade_1..5)");
         }
 
-        foreach (var s in shop)
+        foreach (var s in ShopProduct.products)
         {
             p.Check(Catalogue.PriceTypes.Contains(s.price_type), $"shop {s.key}: price type \"{s.price_type}\"");
-            p.Check(s.reward_type_1.Length > 0, $"shop {s.key}: grants nothing");
-            p.Check(s.reward_type_1 != "ad_remove", $"shop {s.key}: ad_remove grants nothing");
+
+            // ad_remove is granted as a key that does nothing.
+            p.Check(granted[s.key].Any(r => r is not KeyedReward { Key: "ad_remove" }), $"shop {s.key}: grants nothing");
         }
 
         p.AssertNone();

@@ -1,10 +1,17 @@
 using System.Text.RegularExpressions;
+using Quarnel.Game.Core.Localisation;
 using Quarnel.Game.Net.Spec.Rows;
+using Quarnel.Game.State.Equipment;
 using Quarnel.Game.Tests.Core;
+using Quarnel.Game.UI.Progression;
+using Quarnel.Game.UI.Shop;
 
 namespace Quarnel.Game.Tests.Data;
 
-/// <summary>Every text key the screens and the data name exists in both languages, with the placeholders its reader fills.</summary>
+/// <summary>
+/// Every text key the screens, the code and the data name exists in both languages, as the localisation reads
+/// it, with the placeholders its reader fills.
+/// </summary>
 [Collection(GameStaticsCollection.Name)]
 public sealed partial class TextRulesTests
 {
@@ -64,12 +71,12 @@ public sealed partial class TextRulesTests
     private IEnumerable<(string Key, string Where)> DataKeys()
     {
         var r = data.Rows;
-        foreach (var q in r.quest!)
+        foreach (var q in Quest.dailyQuests.Concat(Quest.weeklyQuests).Concat(Quest.permanentQuests))
         {
-            yield return (q.condition_key, $"quest {q.id}");
+            yield return (q.conditionKey, $"quest {q.id}");
         }
 
-        foreach (var s in r.stat!)
+        foreach (var s in StatNode.All)
         {
             yield return (s.stat_key, $"stat node {s.id}");
             yield return ($"stat_name_{s.id}", $"stat node {s.id}");
@@ -77,7 +84,7 @@ public sealed partial class TextRulesTests
 
         foreach (var e in r.equipment!)
         {
-            foreach (var key in e.Keys().Where(k => k.Length > 0))
+            foreach (var key in EquipmentItem.GetTemplateBySpecId(e.id)?.optionKeys ?? [])
             {
                 yield return (key, $"equipment row {e.id}");
             }
@@ -88,7 +95,7 @@ public sealed partial class TextRulesTests
             yield return (SpecData.Text($"ALTAR_KEY_{k}"), $"ALTAR_KEY_{k}");
         }
 
-        foreach (var s in r.shop!)
+        foreach (var s in ShopProduct.products)
         {
             yield return ($"shop_item_name_{s.key}", $"shop {s.key}");
             yield return ($"post_{s.key}", $"shop {s.key} delivered by post");
@@ -136,16 +143,15 @@ public sealed partial class TextRulesTests
         }
     }
 
-    private static readonly HashSet<string> ValueFormats = new(StringComparer.Ordinal);
-
     [Fact]
     public void Every_key_has_an_english_and_a_korean_text()
     {
-        var rows = Texts();
         var p = new Problems();
-        foreach (var (key, where) in ScreenKeys.Select(k => (k, "screen")).Concat(Formats.Select(f => (f.Key, "format"))).Concat(DataKeys()))
+        var inCode = CodeKeys().Select(k => (k.Key, $"code {k.File}"));
+        foreach (var (key, where) in ScreenKeys.Select(k => (k, "screen")).Concat(Formats.Select(f => (f.Key, "format"))).Concat(DataKeys()).Concat(inCode))
         {
-            p.Check(rows.TryGetValue(key, out var row) && row.en.Length > 0 && row.kr.Length > 0, $"{where}: text \"{key}\" is missing in English or Korean");
+            var (en, kr) = Lookup(key);
+            p.Check(en.Length > 0 && kr.Length > 0 && (en != key || kr != key), $"{where}: text \"{key}\" is missing in English or Korean");
         }
 
         foreach (var row in data.Rows.localizing!)
@@ -172,21 +178,127 @@ public sealed partial class TextRulesTests
 
         foreach (var (key, args) in Formats)
         {
-            p.Check(rows.TryGetValue(key, out var row) && Placeholders(row.en).SetEquals(Enumerable.Range(0, args)), $"text {key} must use {{0}}..{{{args - 1}}}");
+            p.Check(Placeholders(Lookup(key).En).SetEquals(Enumerable.Range(0, args)), $"text {key} must use {{0}}..{{{args - 1}}}");
         }
 
         // Statistic texts are formats with the value; so are quest names with the goal, except the login quest.
         foreach (var (key, where) in DataKeys().Where(k => k.Where.StartsWith("stat node", StringComparison.Ordinal) && !k.Key.StartsWith("stat_name_", StringComparison.Ordinal)
             || k.Where.StartsWith("equipment", StringComparison.Ordinal) || k.Where.StartsWith("ALTAR", StringComparison.Ordinal) || k.Where == "buff bar"))
         {
-            p.Check(rows.TryGetValue(key, out var row) && row.en.Contains("{0}", StringComparison.Ordinal), $"{where}: text {key} must show the value through {{0}}");
+            p.Check(Lookup(key).En.Contains("{0}", StringComparison.Ordinal), $"{where}: text {key} must show the value through {{0}}");
         }
 
         p.AssertNone();
     }
 
+    [Fact]
+    public void The_code_scan_finds_the_keys_of_every_lookup_form()
+    {
+        // Guards the scan itself: a literal toast, a literal text element and a key held in a constant.
+        var keys = CodeKeys().Select(k => k.Key).ToHashSet(StringComparer.Ordinal);
+        Assert.Contains("alert_save_failed", keys);
+        Assert.Contains("net_err", keys);
+        Assert.Contains(PopupRewards.DefaultTitle, keys);
+    }
+
     private Dictionary<string, LocalizingSpec> Texts() =>
         data.Rows.localizing!.GroupBy(r => r.key).ToDictionary(g => g.Key, g => g.First(), StringComparer.Ordinal);
+
+    /// <summary>The key's text in each language as the game shows it; a missing key reads as itself.</summary>
+    private static (string En, string Kr) Lookup(string key)
+    {
+        Localization.SystemLanguage = Localization.English;
+        var en = Localization.Get(key);
+        Localization.SystemLanguage = Localization.Korean;
+        var kr = Localization.Get(key);
+        Localization.SystemLanguage = Localization.English;
+        return (en, kr);
+    }
+
+    /// <summary>
+    /// Keys the game's code passes to a text lookup as a literal, or as a constant of the same file. Keys built by
+    /// concatenation belong to the data-driven families above; keys handed through a variable are in the screen list.
+    /// </summary>
+    private static IEnumerable<(string Key, string File)> CodeKeys()
+    {
+        var root = SpecData.FindRepositoryFile(Path.Combine("src", "Quarnel.Game"));
+        foreach (var path in Directory.EnumerateFiles(root, "*.cs", SearchOption.AllDirectories))
+        {
+            if (path.Contains($"{Path.DirectorySeparatorChar}obj{Path.DirectorySeparatorChar}", StringComparison.Ordinal))
+            {
+                continue;
+            }
+
+            var source = File.ReadAllText(path);
+            var constants = ConstantPattern().Matches(source).GroupBy(m => m.Groups[1].Value, StringComparer.Ordinal)
+                .ToDictionary(g => g.Key, g => g.Select(m => m.Groups[2].Value).ToList(), StringComparer.Ordinal);
+            foreach (Match call in LookupPattern().Matches(source))
+            {
+                var arguments = Arguments(source, call.Index + call.Length);
+                foreach (Match literal in KeyLiteralPattern().Matches(arguments))
+                {
+                    yield return (literal.Groups[1].Value, Path.GetFileName(path));
+                }
+
+                foreach (Match name in IdentifierPattern().Matches(arguments))
+                {
+                    foreach (var key in constants.GetValueOrDefault(name.Value) ?? [])
+                    {
+                        yield return (key, Path.GetFileName(path));
+                    }
+                }
+            }
+        }
+    }
+
+    /// <summary>The text between an opening parenthesis (just before <paramref name="start"/>) and its match.</summary>
+    private static string Arguments(string source, int start)
+    {
+        var depth = 1;
+        var inString = false;
+        for (var i = start; i < source.Length; i++)
+        {
+            var c = source[i];
+            if (inString)
+            {
+                if (c == '\\')
+                {
+                    i++;
+                }
+                else if (c == '"')
+                {
+                    inString = false;
+                }
+            }
+            else if (c == '"')
+            {
+                inString = true;
+            }
+            else if (c == '(')
+            {
+                depth++;
+            }
+            else if (c == ')' && --depth == 0)
+            {
+                return source[start..i];
+            }
+        }
+
+        return "";
+    }
+
+    [GeneratedRegex(@"\b(?:AlertUI\.Show|Localization\.Get|Localization\.Format|SaysKey|PopupRewards\.SetKey)\(")]
+    private static partial Regex LookupPattern();
+
+    // A whole key: not interpolated, not verbatim, not a piece of a concatenation.
+    [GeneratedRegex(@"(?<![$@""]|\+\s*)""([a-z][a-z0-9_]*)""(?!\s*\+)")]
+    private static partial Regex KeyLiteralPattern();
+
+    [GeneratedRegex(@"\bconst\s+string\s+(\w+)\s*=\s*""([a-z][a-z0-9_]*)""\s*;")]
+    private static partial Regex ConstantPattern();
+
+    [GeneratedRegex(@"\b[A-Z]\w*\b")]
+    private static partial Regex IdentifierPattern();
 
     private static HashSet<int> Placeholders(string text) =>
         [.. PlaceholderPattern().Matches(text).Select(m => int.Parse(m.Groups[1].Value, System.Globalization.CultureInfo.InvariantCulture))];
