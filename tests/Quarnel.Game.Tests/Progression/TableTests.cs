@@ -148,4 +148,24 @@ public sealed class TableTests : IDisposable
         Assert.Throws<InvalidDataException>(() => StateSpec.Fresh(tweak: spec => spec.Attendance[0].reward_type = "diamond"));
         Assert.Throws<InvalidDataException>(() => StateSpec.Fresh(tweak: spec => spec.ChapterRewards[0].reward_type_3 = "diamond"));
     }
+
+    [Fact]
+    public void A_reward_that_is_always_shown_or_claimed_must_name_its_type_while_unused_slots_may_stay_empty()
+    {
+        Assert.Throws<InvalidDataException>(() => StateSpec.Fresh(tweak: spec => spec.Quests[0].reward_type = ""));
+        Assert.Throws<InvalidDataException>(() => StateSpec.Fresh(tweak: spec => spec.Attendance[0].reward_type = ""));
+        Assert.Throws<InvalidDataException>(() => StateSpec.Fresh(tweak: spec => spec.Pass[0].reward_type_premium_2 = ""));
+        StateSpec.Fresh(tweak: spec => spec.ChapterRewards[0].reward_type_3 = "");
+    }
+
+    [Fact]
+    public void Two_equipment_rows_for_one_piece_and_grade_fail_at_start_up()
+    {
+        var e = Assert.Throws<InvalidDataException>(() => StateSpec.Fresh(tweak: spec =>
+        {
+            var copy = spec.Equipment[0];
+            spec.Equipment.Add(new EquipmentSpec { id = 9000, eid = copy.eid, grade = copy.grade, equip_type = copy.equip_type, base_stat_key = copy.base_stat_key });
+        }));
+        Assert.Contains("9000", e.Message, StringComparison.Ordinal);
+    }
 }

@@ -126,6 +126,10 @@ public sealed class EquipmentItem : RewardItem
                 grades = new EquipmentItem?[GradeSlots];
                 byId[row.eid] = grades;
             }
+            if (grades[row.grade] != null)
+            {
+                throw new InvalidDataException($"equipment row {row.id}: equipment {row.eid} grade {row.grade} has another row");
+            }
             grades[row.grade] = template;
         }
         ValidateMaxGradeOptions(byId);

@@ -58,12 +58,22 @@ public abstract class RewardItem
         _ => GradeSuffix(type, "daily_shop_random_equipment_grade_") != null || GradeSuffix(type, "random_equipment_grade_") != null,
     };
 
-    /// <summary>Fails start-up on a table row whose reward type the factory would refuse later, mid-claim.</summary>
-    internal static void RequireKnownTypes(string table, string[] types)
+    /// <summary>
+    /// Fails start-up on a table row whose reward type the factory would refuse later, mid-claim.
+    /// Empty types are unused slots, unless <paramref name="required"/>: then every slot is shown or claimed.
+    /// </summary>
+    internal static void RequireKnownTypes(string table, string[] types, bool required = false)
     {
         foreach (var type in types)
         {
-            if (!string.IsNullOrEmpty(type) && !IsKnownType(type))
+            if (string.IsNullOrEmpty(type))
+            {
+                if (required)
+                {
+                    throw new InvalidDataException($"{table}: a reward type is missing");
+                }
+            }
+            else if (!IsKnownType(type))
             {
                 throw new InvalidDataException($"{table}: unhandled type :: {type}");
             }

@@ -18,7 +18,7 @@ public sealed class AttendanceDay
         List<AttendanceDay> built = [.. (spec.attendance ?? []).Select(r => new AttendanceDay { day = r.day, rewardType = r.reward_type ?? "", rewardValue = r.reward_value })];
         foreach (var entry in built)
         {
-            RewardItem.RequireKnownTypes("attendance", [entry.rewardType]);
+            RewardItem.RequireKnownTypes("attendance", [entry.rewardType], required: true);
         }
         spec.ReleaseAttendance();
         days = built;

@@ -36,7 +36,7 @@ public sealed class Quest
         }).ToArray();
         foreach (var quest in built)
         {
-            RewardItem.RequireKnownTypes("quest", [quest.rewardType]);
+            RewardItem.RequireKnownTypes("quest", [quest.rewardType], required: true);
         }
         spec.ReleaseQuest();
         dailyQuests = Array.FindAll(built, q => q.group == Daily);

@@ -42,7 +42,7 @@ public sealed class SeasonPassEntry
             {
                 throw new InvalidDataException($"season_pass ids must run 1, 2, 3, ...; position {i + 1} holds id {built[i].id}");
             }
-            RewardItem.RequireKnownTypes("season_pass", [built[i].rewardTypeFree, built[i].rewardTypePremium1, built[i].rewardTypePremium2]);
+            RewardItem.RequireKnownTypes("season_pass", [built[i].rewardTypeFree, built[i].rewardTypePremium1, built[i].rewardTypePremium2], required: true);
         }
         spec.ReleaseSeasonPass();
         entries = built;
