@@ -1,6 +1,9 @@
+using Quarnel.Engine.Rendering;
+using Quarnel.Engine.UI;
 using Quarnel.Game.Core;
 using Quarnel.Game.Core.Localisation;
 using Quarnel.Game.Net.Spec.Rows;
+using Quarnel.Game.UI.Common.Popups;
 
 namespace Quarnel.Game.Tests.Core;
 
@@ -43,6 +46,26 @@ public sealed class LocalizationTests : IDisposable
     [Fact]
     public void SafeFormat_uses_invariant_numbers() =>
         Assert.Equal("1,234.5", SafeFormat.Format("{0:N1}", 1234.5));
+
+    [Theory]
+    [InlineData(Localization.English, "greet", "Hello")]        // the loaded text wins
+    [InlineData(Localization.English, "not_loaded", "Offline")]  // no texts yet: the built-in wording
+    [InlineData(Localization.Korean, "not_loaded", "오프라인")]
+    public void A_text_element_with_a_fallback_shows_it_only_while_its_key_has_no_row(int language, string key, string expected)
+    {
+        var host = new TestHost();   // a new host starts with every static reset
+        Localization.SystemLanguage = language;
+        Localization.AddRow("greet", Row("greet", "Hello", "안녕하세요"));
+        Text? text = null;
+        host.Host.Scenes.Register("T", scene =>
+        {
+            var canvas = Ui.Canvas(scene, "Canvas");
+            text = Ui.Text(canvas, "Label", "", 40, Color.White).SaysKey(key, "Offline", "오프라인");
+        });
+        host.Host.LoadScene("T");
+        host.Frame();
+        Assert.Equal(expected, text!.Value);
+    }
 
     private static LocalizingSpec Row(string key, string en, string kr) => new() { key = key, en = en, kr = kr };
 }

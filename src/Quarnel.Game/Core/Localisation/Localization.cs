@@ -31,6 +31,9 @@ public static class Localization
         table.TryAdd(key, row);
     }
 
+    /// <summary>Whether the table has a row for the key.</summary>
+    public static bool Has(string key) => table.ContainsKey(key);
+
     public static string Get(string key)
     {
         if (!table.TryGetValue(key, out var row))

@@ -8,6 +8,10 @@ public sealed class LocalizingText : Component
 {
     public string key = "";
 
+    /// <summary>Shown while the texts have not arrived with the specification (a popup before it loads).</summary>
+    public string? fallbackEnglish;
+    public string? fallbackKorean;
+
     protected override void Start()
     {
         var text = GetComponent<Text>();
@@ -16,6 +20,17 @@ public sealed class LocalizingText : Component
             return;
         }
         // A text without a key is marked so that it stands out on screen.
-        text.Value = string.IsNullOrEmpty(key) ? "*" + text.Value + "*" : Localization.Get(key);
+        if (string.IsNullOrEmpty(key))
+        {
+            text.Value = "*" + text.Value + "*";
+        }
+        else if (!Localization.Has(key) && fallbackEnglish is not null)
+        {
+            text.Value = Localization.IsKorean && fallbackKorean is not null ? fallbackKorean : fallbackEnglish;
+        }
+        else
+        {
+            text.Value = Localization.Get(key);
+        }
     }
 }

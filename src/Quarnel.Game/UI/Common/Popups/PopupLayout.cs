@@ -70,10 +70,16 @@ public static class PopupLayout
         return text;
     }
 
-    /// <summary>Shows a text element's localised text of <paramref name="key"/> when it starts.</summary>
-    public static Text SaysKey(this Text text, string key)
+    /// <summary>
+    /// Shows a text element's localised text of <paramref name="key"/> when it starts; the fallback wording
+    /// stands in when the texts have not been loaded yet.
+    /// </summary>
+    public static Text SaysKey(this Text text, string key, string? fallbackEnglish = null, string? fallbackKorean = null)
     {
-        text.GameObject.AddComponent<LocalizingText>().key = key;
+        var localizing = text.GameObject.AddComponent<LocalizingText>();
+        localizing.key = key;
+        localizing.fallbackEnglish = fallbackEnglish;
+        localizing.fallbackKorean = fallbackKorean;
         text.Value = key;
         return text;
     }
