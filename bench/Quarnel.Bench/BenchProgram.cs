@@ -1,5 +1,6 @@
 using BenchmarkDotNet.Running;
 using Quarnel.Bench.Server;
+using Quarnel.Bench.Startup;
 
 namespace Quarnel.Bench;
 
@@ -10,6 +11,16 @@ public static class BenchProgram
         if (args is [ServerLoadRun.Command, ..])
         {
             return await ServerLoadRun.RunAsync(args[1..]);
+        }
+
+        if (args is [StartupRun.Command, ..])
+        {
+            return await StartupRun.RunAsync(args[1..]);
+        }
+
+        if (args is [StartupProbe.Command, ..])
+        {
+            return StartupProbe.Run(args[1..]);
         }
 
         BenchmarkSwitcher.FromAssembly(typeof(BenchProgram).Assembly).Run(args);

@@ -1,8 +1,5 @@
-using Quarnel.Engine.Core;
-using Quarnel.Engine.Platform;
 using Quarnel.Engine.RaylibBackend;
 using Quarnel.Engine.RaylibBackend.Audio;
-using Quarnel.Game.Scenes;
 
 namespace Quarnel;
 
@@ -37,27 +34,12 @@ public static class AppProgram
 
     private static int Run(AppOptions options)
     {
-        Directory.CreateDirectory(options.DataDir);
-        // The server starts beside the window opening; the game waits for its address when it needs it.
-        using var server = new EmbeddedServer(options);
-        var loop = new GameLoop(new GameRandom((ulong)(uint)options.Seed), options.DataDir)
-        {
-            ErrorHandler = e => Console.Error.WriteLine(e),
-        };
-        GameLoop.Current = loop;
-        loop.Services.Set(server);
         void Report(string message) => Console.Error.WriteLine($"Quarnel: {message}");
-        SystemServices.InstallDesktop(loop, new DesktopSystemsOptions
-        {
-            DataDirectory = options.DataDir,
-            ServerAddress = server.BaseAddress,
-            Language = options.Language,
-            AudioDevice = options.Headless ? null : RaylibAudioDevice.Open(Report),
-            Report = Report,
-        });
+        using var launch = new AppLaunch(options, options.Headless ? null : () => RaylibAudioDevice.Open(Report), Report);
+        var loop = launch.Loop;
+        var server = launch.Server;
         loop.Scenes.SceneActivated += s => Console.WriteLine($"scene {s.Name}");
-        GameBootstrap.Register(loop, server.BaseAddress);
-        GameBootstrap.Start(loop);
+        launch.Start();
 
         if (options.Headless)
         {

@@ -20,6 +20,12 @@ public sealed class PacedHeadlessHost
         this.frames = frames;
     }
 
+    /// <summary>Called after each logic step with the real seconds it took; for measurements.</summary>
+    public Action<double>? Stepped { get; init; }
+
+    /// <summary>Called after each drawing with the real seconds it took; for measurements.</summary>
+    public Action<double>? Drawn { get; init; }
+
     public void Run()
     {
         var renderer = new RenderSystem(new RecordingBackend());
@@ -51,20 +57,34 @@ public sealed class PacedHeadlessHost
             last = now;
             for (int i = 0; i < due; i++)
             {
-                loop.Step(GameTime.DefaultFrameStep);
+                Step(clock);
                 if (frames is int limit && loop.Time.Frame - start >= limit)
                 {
-                    loop.Render();
+                    Draw(clock);
                     return;
                 }
             }
 
             if (due > 0)
             {
-                loop.Render();
+                Draw(clock);
             }
 
             Thread.Sleep(TimeSpan.FromSeconds(Math.Max(0.001, pacer.TimeToNextFrame)));
         }
+    }
+
+    private void Step(Stopwatch clock)
+    {
+        double began = clock.Elapsed.TotalSeconds;
+        loop.Step(GameTime.DefaultFrameStep);
+        Stepped?.Invoke(clock.Elapsed.TotalSeconds - began);
+    }
+
+    private void Draw(Stopwatch clock)
+    {
+        double began = clock.Elapsed.TotalSeconds;
+        loop.Render();
+        Drawn?.Invoke(clock.Elapsed.TotalSeconds - began);
     }
 }
