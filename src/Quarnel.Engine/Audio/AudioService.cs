@@ -67,6 +67,8 @@ public sealed class AudioService : IAudioService, IDisposable
         StartTrack(name, Clamp01(volume), loop: true);
     }
 
+    public void Preload(IReadOnlyList<string> names) => clips.Preload(names);
+
     public void PlayPlaylist(IReadOnlyList<string> names, bool loop = true)
     {
         StopMusic();

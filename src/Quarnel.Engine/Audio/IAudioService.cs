@@ -40,6 +40,11 @@ public interface IAudioService
     /// <summary>Stops every playing instance of the effect, looping ones included.</summary>
     void StopEffect(string name);
 
+    /// <summary>Gets these sounds ready ahead of their first play, away from the frame; a service whose sounds are at hand does nothing.</summary>
+    void Preload(IReadOnlyList<string> names)
+    {
+    }
+
     /// <summary>Advances fades and playlists; the host calls it once per frame with real time.</summary>
     void Update(float realDeltaSeconds);
 }

@@ -4,4 +4,9 @@ namespace Quarnel.Engine.Audio;
 public interface IClipSource
 {
     AudioClip GetClip(string name);
+
+    /// <summary>Gets these sounds ready ahead of their first play; a source whose sounds are at hand does nothing.</summary>
+    void Preload(IReadOnlyList<string> names)
+    {
+    }
 }

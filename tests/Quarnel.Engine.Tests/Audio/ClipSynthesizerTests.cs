@@ -55,5 +55,19 @@ public class ClipSynthesizerTests
         });
     }
 
+    [Fact]
+    public void A_clip_made_ahead_on_a_worker_is_the_one_a_play_would_make_and_is_kept()
+    {
+        var clips = new SynthesizedClips();
+        clips.Preload(["bgm_entry", "sfx_click", "bgm_entry"]);
+
+        var music = clips.GetClip("bgm_entry");
+        Assert.Equal(ClipSynthesizer.Synthesize("bgm_entry").Samples, music.Samples);
+        Assert.Equal(ClipSynthesizer.Synthesize("sfx_click").Samples, clips.GetClip("sfx_click").Samples);
+        clips.Preload(["bgm_entry"]);
+        Assert.Same(music, clips.GetClip("bgm_entry"));
+        Assert.Throws<ArgumentException>(() => clips.Preload([""]));
+    }
+
     private static double Rms(short[] samples) => Math.Sqrt(samples.Average(s => (double)s * s));
 }

@@ -19,6 +19,8 @@ public sealed partial class GameEntry
     public const double StepTimeoutSeconds = 20;
 
     public const string PrologueFlag = "prologue";
+    public const string PrologueMusic = "bgm_prologue";
+    public const string EntryMusic = "bgm_entry";
 
     private string? stepFailure;
     private int buildersDone;
@@ -45,18 +47,22 @@ public sealed partial class GameEntry
             rect.SetBottom(0);
             flags.SetInt(PrologueFlag, 1);
             flags.Save();
-            SoundManager.Instance.PlayBGM("bgm_prologue");
+            SoundManager.Instance.PlayBGM(PrologueMusic);
             yield return Wait.Until(() => !prologue.GameObject.ActiveSelf);
         }
 
         // 2: the server's address, then a verified connection to it.
         Step = 2;
         stepFailure = null;
-        SoundManager.Instance.PlayBGM("bgm_entry");
+        SoundManager.Instance.PlayBGM(EntryMusic);
         SetText(_versionText, BuildConstants.VersionCode.ToString(CultureInfo.InvariantCulture));
-        foreach (var wait in Guard(ServerAddressKnown, null))
+        // The address is known by now unless the server is slow to start; only then is there a frame to wait.
+        if (!ServerAddressKnown())
         {
-            yield return wait;
+            foreach (var wait in Guard(ServerAddressKnown, null))
+            {
+                yield return wait;
+            }
         }
         NetworkManager.URL = BuildUrls.BaseUrl;
         foreach (var wait in Guard(() => IRVManager.Exists && IRVManager.Instance.IsVerified, () => IRVManager.Instance.CheckNow()))

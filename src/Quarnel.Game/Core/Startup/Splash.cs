@@ -1,6 +1,10 @@
+using Quarnel.Engine.Audio;
 using Quarnel.Engine.Objects;
+using Quarnel.Engine.Platform;
 using Quarnel.Engine.Routines;
 using Quarnel.Engine.UI;
+using Quarnel.Game.Net.Json;
+using Quarnel.Game.Net.Packets.Responses;
 
 namespace Quarnel.Game.Core.Startup;
 
@@ -17,7 +21,25 @@ public sealed class Splash : Component
 
     public void LoadEntry() => Loop.Scenes.LoadAsync("Entry");
 
-    protected override void Start() => StartRoutine(LoadLater());
+    protected override void Start()
+    {
+        PrepareEntry();
+        StartRoutine(LoadLater());
+    }
+
+    /// <summary>
+    /// While the splash shows, worker threads make what the entry scene's first steps would otherwise make on
+    /// their frames: the music (several frames' worth of work a track) and the serializer's contract of the
+    /// specification record, which spans every table's row type.
+    /// </summary>
+    private void PrepareEntry()
+    {
+        WireJson.PrepareInBackground(typeof(SpecResponse));
+        var services = SystemServices.For(Loop);
+        var audio = Loop.Services.TryGet<IAudioService>(out var set) ? set : services.Audio;
+        var firstStart = services.KeyValues.GetInt(GameEntry.PrologueFlag) == 0;
+        audio.Preload(firstStart ? [GameEntry.PrologueMusic, GameEntry.EntryMusic] : [GameEntry.EntryMusic]);
+    }
 
     private IEnumerator<Wait> LoadLater()
     {

@@ -11,6 +11,13 @@ public static class WireJson
 {
     public static JsonSerializerOptions Options { get; } = Create();
 
+    /// <summary>Builds the serializer's contract of a record type on a worker thread, so its first read does not pay for it.</summary>
+    public static void PrepareInBackground(Type type)
+    {
+        ArgumentNullException.ThrowIfNull(type);
+        _ = Task.Run(() => Options.GetTypeInfo(type));
+    }
+
     private static JsonSerializerOptions Create()
     {
         var options = new JsonSerializerOptions
