@@ -66,6 +66,9 @@ public sealed class GameObject
 
     internal bool DestroyStarted { get; set; }
 
+    /// <summary>Where this object sits in its scene's roots; -1 when it is not a root.</summary>
+    internal int RootSlot { get; set; } = -1;
+
     /// <summary>The pool slot of a pooled object, or null.</summary>
     internal PooledInstance? Pooled { get; set; }
 

@@ -11,9 +11,13 @@ namespace Quarnel.Engine.Pools;
 public sealed class Pool
 {
     private readonly GameLoop loop;
-    private readonly List<PooledInstance> instances = [];
-    private readonly Dictionary<string, Stack<PooledInstance>> free = new(StringComparer.Ordinal);
+    // In build order. A destroyed object leaves a hole, closed once holes are half the list, so a scene unload
+    // forgetting thousands of objects stays linear.
+    private readonly List<PooledInstance?> instances = [];
+    private readonly Dictionary<string, List<PooledInstance>> free = new(StringComparer.Ordinal);
     private readonly Stack<List<IPoolable>> spareLists = new();
+    private int forgotten;
+    private int walking;
 
     internal Pool(string name, GameLoop loop)
     {
@@ -24,7 +28,7 @@ public sealed class Pool
     public string Name { get; }
 
     /// <summary>Objects this pool built that still exist.</summary>
-    public int CountAll => instances.Count;
+    public int CountAll => instances.Count - forgotten;
 
     /// <summary>Objects handed out and still active.</summary>
     public int CountActive
@@ -34,7 +38,7 @@ public sealed class Pool
             var n = 0;
             foreach (var i in instances)
             {
-                if (i.InUse && i.GameObject.ActiveSelf)
+                if (i is { InUse: true } && i.GameObject.ActiveSelf)
                 {
                     n++;
                 }
@@ -103,12 +107,21 @@ public sealed class Pool
     /// <summary>Returns every object handed out and not yet returned.</summary>
     public void DespawnAll()
     {
-        for (var i = 0; i < instances.Count; i++)
+        // Holes are not closed during the walk, so a listener whose work destroys objects cannot make it skip one.
+        walking++;
+        try
         {
-            if (instances[i].InUse)
+            for (var i = 0; i < instances.Count; i++)
             {
-                Despawn(instances[i].GameObject);
+                if (instances[i] is { InUse: true } instance)
+                {
+                    Despawn(instance.GameObject);
+                }
             }
+        }
+        finally
+        {
+            walking--;
         }
     }
 
@@ -132,18 +145,30 @@ public sealed class Pool
 
         if (!free.TryGetValue(instance.Template, out var stack))
         {
-            stack = new Stack<PooledInstance>();
+            stack = [];
             free.Add(instance.Template, stack);
         }
 
         instance.InFreeList = true;
-        stack.Push(instance);
+        stack.Add(instance);
     }
 
     internal void Forget(PooledInstance instance)
     {
-        instances.Remove(instance);
         instance.InUse = false;
+        var slot = instance.Slot;
+        if (slot < 0 || slot >= instances.Count || instances[slot] != instance)
+        {
+            return;
+        }
+
+        instances[slot] = null;
+        instance.Slot = -1;
+        forgotten++;
+        if (walking == 0 && forgotten > instances.Count / 2)
+        {
+            Compact();
+        }
     }
 
     private PooledInstance? TakeFree(string template)
@@ -155,7 +180,8 @@ public sealed class Pool
 
         while (stack.Count > 0)
         {
-            var instance = stack.Pop();
+            var instance = stack[^1];
+            stack.RemoveAt(stack.Count - 1);
             instance.InFreeList = false;
             // Entries go stale when the game reactivates an object itself or it was destroyed.
             if (!instance.GameObject.IsDestroyed && !instance.GameObject.IsDestroyPending && !instance.GameObject.ActiveSelf)
@@ -171,10 +197,32 @@ public sealed class Pool
     {
         var go = loop.Templates.Build(template);
         go.SetActive(false);
-        var instance = new PooledInstance(this, template, go);
+        var instance = new PooledInstance(this, template, go) { Slot = instances.Count };
         go.Pooled = instance;
         instances.Add(instance);
         return instance;
+    }
+
+    /// <summary>Closes the holes of destroyed objects, and lets go of the destroyed ones still waiting to be reused.</summary>
+    private void Compact()
+    {
+        var kept = 0;
+        for (var i = 0; i < instances.Count; i++)
+        {
+            var instance = instances[i];
+            if (instance != null)
+            {
+                instance.Slot = kept;
+                instances[kept++] = instance;
+            }
+        }
+
+        instances.RemoveRange(kept, instances.Count - kept);
+        forgotten = 0;
+        foreach (var (_, stack) in free)
+        {
+            stack.RemoveAll(static i => i.GameObject.IsDestroyed);
+        }
     }
 
     private void Place(GameObject go, Transform? parent)

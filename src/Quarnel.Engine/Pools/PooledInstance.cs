@@ -27,6 +27,9 @@ internal sealed class PooledInstance
 
     public bool InFreeList { get; set; }
 
+    /// <summary>Where the pool keeps it; -1 once forgotten.</summary>
+    public int Slot { get; set; } = -1;
+
     public void OnDeactivated() => Pool.MakeAvailable(this);
 
     public void OnDestroyed() => Pool.Forget(this);

@@ -6,7 +6,7 @@ namespace Quarnel.Engine.Scenes;
 /// <summary>An open scene: a named set of root objects. A scene builder fills one when it loads.</summary>
 public sealed class Scene
 {
-    private readonly List<GameObject> roots = [];
+    private readonly RootList roots = new();
 
     internal Scene(string name, GameLoop loop, bool persistent)
     {
@@ -55,9 +55,9 @@ public sealed class Scene
     /// <summary>The first active object of this name, searching the whole tree; null when none.</summary>
     public GameObject? FindObject(string name)
     {
-        foreach (var root in roots)
+        for (var i = 0; i < roots.Count; i++)
         {
-            var found = Find(root, name);
+            var found = Find(roots[i], name);
             if (found != null)
             {
                 return found;
@@ -70,9 +70,9 @@ public sealed class Scene
     /// <summary>The first active component of type T in this scene, depth first.</summary>
     public T? FindComponent<T>() where T : class
     {
-        foreach (var root in roots)
+        for (var i = 0; i < roots.Count; i++)
         {
-            var found = root.GetComponentInChildren<T>();
+            var found = roots[i].GetComponentInChildren<T>();
             if (found != null)
             {
                 return found;

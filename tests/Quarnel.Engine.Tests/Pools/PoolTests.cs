@@ -149,6 +149,28 @@ public class PoolTests
     }
 
     [Fact]
+    public void A_scene_unload_forgets_its_pooled_objects_but_keeps_a_survivor()
+    {
+        var spawned = Enumerable.Range(0, 10).Select(_ => pool.Spawn("Bolt")).ToList();
+        spawned[0].SurviveSceneLoads();
+        pool.Despawn(spawned[1]);
+        pool.Despawn(spawned[2]);
+        t.Loop.Scenes.Register("Next", _ => { });
+
+        t.Loop.Scenes.LoadNow("Next");
+
+        Assert.All(spawned.Skip(1), go => Assert.True(go.IsDestroyed));
+        Assert.Equal(1, pool.CountAll);
+        Assert.Equal(1, pool.CountActive);
+        var fresh = pool.Spawn("Bolt");
+        Assert.DoesNotContain(fresh, spawned);
+        Assert.Equal(2, pool.CountAll);
+        log.Clear();
+        pool.DespawnAll();
+        Assert.Equal(2, log.Count(l => l == "despawned"));
+    }
+
+    [Fact]
     public void Spawned_objects_under_a_parent_keep_local_placement()
     {
         var parent = t.Add("parent");

@@ -124,6 +124,29 @@ public class SceneTests
         Assert.Null(loop.FindComponent<Recorder>());
     }
 
+    [Fact]
+    public void Roots_keep_the_order_they_joined_in_as_others_leave_and_come_back()
+    {
+        loop.Scenes.LoadNow("Entry");
+        var scene = loop.Scenes.Active!;
+        var roots = Enumerable.Range(0, 8).Select(i => scene.CreateObject("r" + i)).ToList();
+        // More than half of the roots go in one frame.
+        foreach (var i in new[] { 1, 4, 5, 6, 7 })
+        {
+            roots[i].Destroy();
+        }
+
+        Step();
+        roots[2].Transform.SetParent(roots[0].Transform);
+        roots[2].Transform.SetParent(null);
+        scene.CreateObject("r3");
+
+        Assert.Equal(["entry", "r0", "r3", "r2", "r3"], Enumerable.Range(0, scene.RootCount).Select(i => scene.GetRoot(i).Name));
+        Assert.Equal(2, roots[3].Transform.GetSiblingIndex());
+        Assert.Equal(3, roots[2].Transform.GetSiblingIndex());
+        Assert.Same(roots[3], scene.FindObject("r3"));
+    }
+
     private GameObject Build(string name)
     {
         var go = new GameObject(name);
