@@ -23,17 +23,18 @@ public sealed class Splash : Component
 
     protected override void Start()
     {
-        PrepareEntry();
         StartRoutine(LoadLater());
+        StartRoutine(PrepareEntry());
     }
 
     /// <summary>
     /// While the splash shows, worker threads make what the entry scene's first steps would otherwise make on
     /// their frames: the music (several frames' worth of work a track) and the serializer's contract of the
-    /// specification record, which spans every table's row type.
+    /// specification record, which spans every table's row type. They start once the first frame is out.
     /// </summary>
-    private void PrepareEntry()
+    private IEnumerator<Wait> PrepareEntry()
     {
+        yield return Wait.NextFrame;
         WireJson.PrepareInBackground(typeof(SpecResponse));
         var services = SystemServices.For(Loop);
         var audio = Loop.Services.TryGet<IAudioService>(out var set) ? set : services.Audio;
