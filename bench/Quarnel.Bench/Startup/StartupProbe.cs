@@ -29,7 +29,7 @@ internal sealed class StartupProbe
     private string phase = "";
     private double phaseStart;
     private double phaseBusy;
-    private int phaseFrames;
+    private int phaseSteps;
     private double phaseLongest;
     private int stepsSinceDraw;
     private double updateAt;
@@ -117,7 +117,7 @@ internal sealed class StartupProbe
             return;
         }
 
-        record.Frames++;
+        record.Steps++;
         var current = CurrentPhase(launch.Loop);
         if (current != phase && record.FirstFrameMs > 0)
         {
@@ -141,7 +141,7 @@ internal sealed class StartupProbe
             record.SceneBuildFrameMs.TryAdd(record.FinalScene, end - split);
         }
 
-        phaseFrames++;
+        phaseSteps++;
     }
 
     private void OnDrawn(double seconds)
@@ -183,9 +183,9 @@ internal sealed class StartupProbe
         var step = entry?.Step ?? 0;
         return step switch
         {
-            0 => "entry scene built, wakes",
-            1 => "step 1: prologue flag",
-            2 => "step 2: entry music, server address, reachability verified",
+            0 => "entry scene built; as it wakes, steps 1 and 2 start (prologue flag, entry music)",
+            1 => "step 1: the prologue shows",
+            2 => "step 2: server address known, reachability verified",
             3 => "step 3: specification service up",
             4 => "step 4: specification: version check, download or key, decrypt, parse",
             5 => "step 5: sign-in: local account, login",
@@ -225,13 +225,13 @@ internal sealed class StartupProbe
     {
         if (phase.Length > 0)
         {
-            record.Phases.Add(new PhaseTiming(phase, phaseStart, at, phaseBusy, phaseFrames, phaseLongest));
+            record.Phases.Add(new PhaseTiming(phase, phaseStart, at, phaseBusy, phaseSteps, phaseLongest));
         }
 
         phase = name;
         phaseStart = at;
         phaseBusy = 0;
-        phaseFrames = 0;
+        phaseSteps = 0;
         phaseLongest = 0;
     }
 

@@ -24,7 +24,7 @@ internal sealed class StartupRecord
     public string FinalScene { get; set; } = "";
 
     /// <summary>Logic steps from the first to the one that activated the final scene.</summary>
-    public int Frames { get; set; }
+    public int Steps { get; set; }
 
     /// <summary>Drawn frames that ran more than one logic step: the loop's thread fell behind real time.</summary>
     public int CatchUpFrames { get; set; }

@@ -26,6 +26,12 @@ public static class StartupRun
     {
         var at = Array.IndexOf(args, "--runs");
         var runs = at >= 0 && at + 1 < args.Length ? int.Parse(args[at + 1], CultureInfo.InvariantCulture) : 5;
+        if (runs < 1)
+        {
+            Console.Error.WriteLine("startup: --runs needs at least 1");
+            return 2;
+        }
+
         var root = Path.Combine(Path.GetTempPath(), "quarnel-startup", Guid.NewGuid().ToString("N"));
         try
         {
@@ -135,36 +141,40 @@ public static class StartupRun
         Row("(runtime start: process launch to entry point, before the above)", runs, r => r.RuntimeStartMs);
 
         var total = Median(runs.Select(r => r.FinalMs));
-        Console.WriteLine($"  fixed waits of the sequence: splash {Splash.Delay:0.00} s + step 9 1 s = {FixedWaitMs:0} ms, {FixedWaitMs / total:0%} of the median total;"
-            + $" the other {total - FixedWaitMs:0} ms:");
-        Console.WriteLine($"  {"phase",-76} {"wall",7} {"thread",7} {"steps",6} {"longest",7}");
+        Console.WriteLine($"  fixed waits of the sequence: splash {Splash.Delay:0.00} s + step 9 1 s = {FixedWaitMs:0} ms, {FixedWaitMs / total:0%} of the median {total:0} ms;"
+            + $" the other phases take {Median(runs.Select(OtherPhasesMs)):0} ms:");
+        Console.WriteLine($"  {"phase",-84} {"wall",7} {"thread",7} {"steps",6} {"longest",7}");
         foreach (var name in runs[0].Phases.Select(p => p.Name))
         {
             var phases = runs.Select(r => r.Phases.FirstOrDefault(p => p.Name == name)).OfType<PhaseTiming>().ToList();
-            Console.WriteLine($"  {name,-76} {Median(phases.Select(p => p.WallMs)),7:0.0} {Median(phases.Select(p => p.BusyMs)),7:0.0}"
+            Console.WriteLine($"  {name,-84} {Median(phases.Select(p => p.WallMs)),7:0.0} {Median(phases.Select(p => p.BusyMs)),7:0.0}"
                 + $" {Median(phases.Select(p => (double)p.Steps)),6:0} {Median(phases.Select(p => p.LongestMs)),7:0.0}");
         }
 
         Console.WriteLine("  (wall: real time of the phase; thread: of it, the loop's thread stepping and drawing; the rest is waiting for frames, the network or the clock)");
-        Console.WriteLine($"  drawn frames that ran more than one logic step (the loop fell behind real time): median {Median(runs.Select(r => (double)r.CatchUpFrames)):0}, of {Median(runs.Select(r => (double)r.Frames)):0} steps");
-        Console.Write("  logic step that built each scene (thread ms):");
+        Console.WriteLine($"  drawn frames that ran more than one logic step (the loop fell behind real time): median {Median(runs.Select(r => (double)r.CatchUpFrames)):0}, of {Median(runs.Select(r => (double)r.Steps)):0} steps");
+        Console.Write("  scene builds (thread ms of the step that built each; the splash before the first frame):");
         foreach (var scene in runs[0].SceneBuildFrameMs.Keys)
         {
             Console.Write($"  {scene} {Median(runs.Select(r => r.SceneBuildFrameMs.GetValueOrDefault(scene))):0.0}");
         }
 
         Console.WriteLine();
-        Console.WriteLine($"  {"request (median ms from the launch)",-76} {"sent",7} {"answer",7} {"trip",6}");
+        Console.WriteLine($"  {"request (median ms from the launch)",-84} {"sent",7} {"answer",7} {"trip",6}");
         foreach (var path in runs[0].Requests.Select(r => r.Path).Distinct())
         {
             var firsts = runs.SelectMany(r => r.Requests.Where(q => q.Path == path).Take(1)).ToList();
-            Console.WriteLine($"  {path,-76} {Median(firsts.Select(q => q.SentMs)),7:0.0} {Median(firsts.Select(q => q.AnsweredMs)),7:0.0}"
+            Console.WriteLine($"  {path,-84} {Median(firsts.Select(q => q.SentMs)),7:0.0} {Median(firsts.Select(q => q.AnsweredMs)),7:0.0}"
                 + $" {Median(firsts.Select(q => q.AnsweredMs - q.SentMs)),6:0.0}");
         }
     }
 
+    /// <summary>The real time of every phase but the splash and step 9, whose fixed waits they are.</summary>
+    private static double OtherPhasesMs(StartupRecord run) =>
+        run.Phases.Where(p => !p.Name.StartsWith("splash", StringComparison.Ordinal) && !p.Name.StartsWith("step 9", StringComparison.Ordinal)).Sum(p => p.WallMs);
+
     private static void Row(string name, List<StartupRecord> runs, Func<StartupRecord, double> value) =>
-        Console.WriteLine($"  {name,-76} {Median(runs.Select(value)),7:0.0} / {runs.Max(value),7:0.0}");
+        Console.WriteLine($"  {name,-84} {Median(runs.Select(value)),7:0.0} / {runs.Max(value),7:0.0}");
 
     private static double Median(IEnumerable<double> values)
     {
