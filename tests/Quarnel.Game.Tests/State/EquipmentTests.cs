@@ -236,4 +236,21 @@ public sealed class EquipmentTests
             Assert.Equal([(1, 300), (77, 3)], inventory._packed.Select(e => (e.id, e.count)));
         }
     }
+
+    [Theory]
+    [InlineData(6)]
+    [InlineData(-1)]
+    public void A_stored_piece_whose_level_has_no_cost_row_is_kept_unchanged_and_the_rest_loads(int level)
+    {
+        using var h = new HubHarness();
+        var hub = h.Load(UserData.Parse($$$"""
+            {"_isValid":true,"_equipmentData":{"_packed":[
+             {"id":16,"grade":2,"level":{{{level}}},"count":1,"equipped":true},
+             {"id":1,"grade":1,"level":1,"count":1,"equipped":true}]}}
+            """));
+        Assert.Equal([(1, 1, true)], hub.GetEquipmentData().GetItems().Select(p => (p.EID, p.Level, p.IsEquipped)));
+        hub.SaveNow();
+        h.Settle();
+        Assert.Contains($$"""{"id":16,"grade":2,"level":{{level}},"count":1,"equipped":true}""", h.Server.SavedRecords[^1], StringComparison.Ordinal);
+    }
 }

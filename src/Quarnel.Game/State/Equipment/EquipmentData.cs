@@ -2,6 +2,7 @@ using System.Text.Json;
 using Quarnel.Game.Battle.World.Stats;
 using Quarnel.Game.Core;
 using Quarnel.Game.Net.Spec;
+using Quarnel.Game.UI.Progression;
 using Quarnel.Game.UI.Common.Popups;
 
 namespace Quarnel.Game.State.Equipment;
@@ -19,7 +20,8 @@ public sealed class EquipmentData
     private readonly List<EquipmentItem> _items = [];
     private Dictionary<int, EquipmentItem?> _uidDic = new() { [0] = null };
 
-    // Entries naming no equipment row are kept as read and written back, so a table change never loses them.
+    // Entries the tables cannot build (no equipment row, no cost row for the level) are kept as read and written
+    // back, so a table change never loses them.
     private readonly List<PackedEquipment> _unknown = [];
 
     public PackedEquipment[] _packed = [];
@@ -100,6 +102,12 @@ public sealed class EquipmentData
             if (EquipmentItem.GetTemplate(entry.id, entry.grade) == null)
             {
                 GameLog.Warn($"stored equipment {entry.id} grade {entry.grade} has no row; kept unchanged");
+                _unknown.Add(entry);
+                continue;
+            }
+            if (entry.level < 0 || entry.level > EquipmentLevelCost.MaxLevel)
+            {
+                GameLog.Warn($"stored equipment {entry.id} grade {entry.grade} is at level {entry.level}, which has no cost row; kept unchanged");
                 _unknown.Add(entry);
                 continue;
             }
