@@ -110,6 +110,8 @@ public sealed class UserDataManager
         AnalyticsLog.CurrentChapter = () => record?._battleData.GetCurrentChapter() ?? 0;
         loaded = true;
         routineHost.GameObject.AddComponent(new SaveOnLeave(this));
+        // The save sent on quit may have to wait for one on its way; the process ends only once both are answered.
+        routineHost.Loop.AddExitWork(() => (saver.InFlight || saver.Dirty) && !NetworkManager.Instance.NetworkStopped);
         routineHost.StartRoutine(Tick());
         if (isNew)
         {

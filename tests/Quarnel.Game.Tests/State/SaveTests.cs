@@ -1,3 +1,4 @@
+using Quarnel.Engine.Hosting;
 using Quarnel.Game.Core.Clock;
 using Quarnel.Game.Net;
 using Quarnel.Game.State;
@@ -176,6 +177,50 @@ public sealed class SaveTests
             h.Seconds(1.1);
             h.Settle();
             Assert.NotEmpty(h.Server.SavedRecords);
+        }
+    }
+
+    [Fact]
+    public void Quitting_while_a_save_is_on_its_way_waits_until_the_newest_state_is_saved()
+    {
+        var gated = new GatedTransport();
+        var h = new HubHarness(transport: gated) { WaitsForReplies = false };
+        using (h)
+        {
+            var hub = h.Load();
+            h.Frames(2);
+            hub.AddGold(7);
+            var frames = 0;
+            ExitDrain.Run(h.Host.Loop, () => frames / 60.0, _ =>
+            {
+                if (++frames == 3)
+                {
+                    gated.Open();
+                }
+                if (frames >= 3)
+                {
+                    h.WaitForRequests();
+                }
+            });
+            Assert.False(hub.Saver.InFlight);
+            Assert.False(hub.IsDirty);
+            Assert.Contains("\"_gold\":{\"_saved\":7", gated.Server.SavedRecords[^1], StringComparison.Ordinal);
+        }
+    }
+
+    /// <summary>Holds every request until opened, then answers them as the scripted server does.</summary>
+    private sealed class GatedTransport : IRequestTransport
+    {
+        private readonly TaskCompletionSource gate = new(TaskCreationOptions.RunContinuationsAsynchronously);
+
+        public ScriptedServer Server { get; } = new();
+
+        public void Open() => gate.TrySetResult();
+
+        public async Task<TransportReply> PostAsync(Uri address, string json, CancellationToken cancellationToken)
+        {
+            await gate.Task.ConfigureAwait(false);
+            return await Server.PostAsync(address, json, cancellationToken).ConfigureAwait(false);
         }
     }
 
