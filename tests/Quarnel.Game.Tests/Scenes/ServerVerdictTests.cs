@@ -96,6 +96,8 @@ public sealed class ServerVerdictTests : IAsyncLifetime
         }
         Assert.Equal(sent, game.Transport.Paths.Count);
         Assert.Equal(6, entry.Step);
+        // A retry prompt would offer a way on that cannot work.
+        Assert.False(PopupManager.Instance.IsPopupOpened(PopupType.NetworkError));
 
         ((PopupExitGame)PopupManager.Instance.GetPopup(PopupType.ExitGame)).buttonExit!.OnClick.Invoke();
         Assert.True(game.Loop.QuitRequested);

@@ -148,7 +148,7 @@ public sealed partial class GameEntry
     /// Waits, frame by frame, until <paramref name="done"/> holds. When the step has failed, or has waited
     /// too long, the network-error popup asks the player to retry (it first checks the server answers) or
     /// quit; a retry runs <paramref name="retry"/> and starts the clock again. Nothing is asked while the
-    /// entry popup shows a verdict.
+    /// entry popup shows a verdict or after the server stopped the session.
     /// </summary>
     private IEnumerable<Wait> Guard(Func<bool> done, Action? retry, Func<string?>? failure = null, Action? onStall = null)
     {
@@ -174,7 +174,8 @@ public sealed partial class GameEntry
                 continue;
             }
             var failed = stepFailure ?? failure?.Invoke();
-            if (asking is not null || ShownEntryPopup != EntryPopupKind.None || (failed is null && Loop.Time.RealTime < deadline))
+            if (asking is not null || ShownEntryPopup != EntryPopupKind.None || SessionStopped()
+                || (failed is null && Loop.Time.RealTime < deadline))
             {
                 continue;
             }
@@ -194,6 +195,9 @@ public sealed partial class GameEntry
             }
         }
     }
+
+    // After a status 600 the exit popup is the only way on; a retry could reach nothing.
+    private static bool SessionStopped() => NetworkManager.Instance.NetworkStopped;
 
     private bool ServerAddressKnown()
     {
