@@ -212,6 +212,11 @@ public sealed class NetworkManager : Component
         }
         switch (reply.status_code)
         {
+            case 200 when !IsUsableSignIn(reply):
+                // Signing in on it would date the new record to 1970 or send requests the server refuses.
+                GameLog.Error("the sign-in reply lacks its token, user id or server time");
+                Refuse(LoginFailure.None, reply.uid);
+                break;
             case 200:
                 Token = reply.token;
                 SetUid(reply.uid);
@@ -233,6 +238,8 @@ public sealed class NetworkManager : Component
                 break;
         }
     }
+
+    private static bool IsUsableSignIn(ResPacketLogin reply) => reply.token.Length > 0 && reply.uid > 0 && reply.timeStamp > 0;
 
     private void Refuse(LoginFailure reason, int uid)
     {

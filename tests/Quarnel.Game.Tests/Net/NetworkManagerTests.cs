@@ -141,6 +141,23 @@ public sealed class NetworkManagerTests : IDisposable
         Assert.Equal((reason, 0), failure);
     }
 
+    [Theory]
+    [InlineData("{}")]
+    [InlineData("{\"uid\": 5, \"timeStamp\": 1700000000000}")]
+    [InlineData("{\"token\": \"T\", \"timeStamp\": 1700000000000}")]
+    [InlineData("{\"token\": \"T\", \"uid\": 5}")]
+    public void A_sign_in_200_without_a_token_a_user_id_or_the_server_time_is_a_failed_sign_in(string body)
+    {
+        transport.Reply("login", 200, body);
+        var outcome = "";
+        NetworkManager.Instance.InitializeNetwork(_ => outcome = "signed in", (r, _) => outcome = r.ToString(), "google", "id");
+        Frame();
+        Assert.Equal(nameof(LoginFailure.None), outcome);
+        Assert.False(NetworkManager.Initialized);
+        Assert.Equal("", NetworkManager.Token);
+        Assert.False(Quarnel.Game.Core.Clock.ServerClock.IsSet);
+    }
+
     [Fact]
     public void The_token_is_stored_before_the_success_callback_so_its_requests_carry_it()
     {
