@@ -177,6 +177,22 @@ public sealed class PopupManagerTests
     public void A_kind_without_a_template_is_a_named_error() =>
         Assert.Contains("Altar", Assert.Throws<InvalidOperationException>(() => manager.GetPopup(PopupType.Altar)).Message, StringComparison.Ordinal);
 
+    [Fact]
+    public void A_scenes_popup_layer_leaves_with_the_scene_and_the_next_scenes_manager_takes_over()
+    {
+        host.Host.Scenes.Register("Next", scene => PopupCanvas.Build(scene, [Template(PopupType.PostBox, _ => { })]));
+        PopupManager.Open(PopupType.PostBox);
+        Frames(2);
+        host.Host.LoadScene("Next");
+        Frames(2);
+        Assert.True(manager.IsDestroyed);
+        Assert.Null(host.Host.Scenes.Persistent.FindComponent<PopupManager>());
+        Assert.False(PopupManager.IsAnyPopupOpened());
+        PopupManager.Open(PopupType.PostBox);
+        Assert.True(PopupManager.Instance.IsPopupOpened(PopupType.PostBox));
+        Assert.Same(host.Host.Scenes.Active, PopupManager.Instance.GameObject.Scene);
+    }
+
     private void ClickBackPanel() => manager._backBlocking!.OnClick.Invoke();
 
     private void Frames(int n)

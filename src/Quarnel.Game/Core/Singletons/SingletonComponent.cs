@@ -83,8 +83,8 @@ public abstract class SingletonComponent<T> : Component
         Initialize();
     }
 
-    /// <summary>Replaces the instance, for services whose instance lives with a scene.</summary>
-    protected static void ReplaceInstance(T component) => Register(component);
+    /// <summary>Replaces the instance, for services whose instance lives with a scene: it stays in that scene.</summary>
+    protected static void ReplaceInstance(T component) => instance = component;
 
     /// <summary>Forgets the instance when it is this one, for services whose instance lives with a scene.</summary>
     protected static void ForgetInstance(T component)
