@@ -198,4 +198,21 @@ public sealed class RewardTests
         Assert.False(hub.GetGamePlayData().HasKey("permanent_quest_gold_accumulated_acquisition"));
         Assert.Equal(0, hub.GetCurrencyData().GetGold());
     }
+
+    [Theory]
+    [InlineData("equipment_normal_key")]
+    [InlineData("equipment_rare_key")]
+    [InlineData("daily_jewel")]
+    public void A_negative_keyed_grant_takes_nothing_away(string type)
+    {
+        using var h = new HubHarness();
+        var hub = h.Load();
+        RewardItem.Create("equipment_normal_key", 2).Grant("shop");
+        RewardItem.Create("equipment_rare_key", 2).Grant("shop");
+        RewardItem.Create("daily_jewel", 3).Grant("shop");
+        var before = Effect(hub);
+        RewardItem.Create(type, -2).Grant("post");
+        Assert.Equal(before, Effect(hub));
+        Assert.DoesNotContain(h.Analytics, e => e.Contains("post", StringComparison.Ordinal));
+    }
 }

@@ -1,3 +1,4 @@
+using Quarnel.Game.Core;
 using Quarnel.Game.Core.Clock;
 using Quarnel.Game.Net.Spec;
 using Quarnel.Game.State.Equipment;
@@ -29,6 +30,12 @@ public sealed class KeyedReward : RewardItem
 
     public override void Grant(string source)
     {
+        // Box keys and the jewel pass's days would be taken away, so a negative amount grants nothing.
+        if (value < 0)
+        {
+            GameLog.Warn($"ignored a negative grant of {value} {key}");
+            return;
+        }
         var hub = UserDataManager.Instance;
         switch (key)
         {
