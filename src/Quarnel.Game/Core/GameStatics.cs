@@ -52,6 +52,9 @@ public static class GameStatics
         NetworkManager.ResetStatics();
         AnalyticsLog.ResetStatics();
         State.StateStatics.ResetAll();
+        Battle.World.WorldStatics.ResetAll();
+        Battle.Enemies.Enemy.ResetStatics();
+        UI.Battle.BattleScreenStatics.ResetAll();
 
         Action[] registered;
         lock (Gate)
