@@ -1,13 +1,14 @@
 using System.Diagnostics.CodeAnalysis;
 using System.Runtime.CompilerServices;
 using Quarnel.Engine.Hosting;
+using Quarnel.Game.Battle.World;
 using Quarnel.Game.Core.Analytics;
 using Quarnel.Game.Core.Clock;
 using Quarnel.Game.Core.Localisation;
-using Quarnel.Game.Core.Services;
 using Quarnel.Game.Net;
 using Quarnel.Game.Net.Packets.Requests;
 using Quarnel.Game.Net.Spec;
+using Quarnel.Game.UI.Lobby;
 
 namespace Quarnel.Game.Core;
 

@@ -1,5 +1,7 @@
 using Quarnel.Game.State.Equipment;
 using Quarnel.Game.State.Models;
+using Quarnel.Game.State.Tables;
+using Quarnel.Game.UI.Lobby;
 using Quarnel.Game.UI.Progression;
 using Quarnel.Game.UI.Shop;
 

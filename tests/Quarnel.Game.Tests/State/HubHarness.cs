@@ -1,6 +1,7 @@
 using Quarnel.Engine.Hosting;
 using Quarnel.Engine.Objects;
 using Quarnel.Engine.Platform;
+using Quarnel.Engine.Platform.TestDoubles;
 using Quarnel.Game.Core;
 using Quarnel.Game.Core.Clock;
 using Quarnel.Game.Net;

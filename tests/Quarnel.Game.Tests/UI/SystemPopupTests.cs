@@ -1,6 +1,6 @@
 using Quarnel.Engine.UI;
+using Quarnel.Game.Core.Clock;
 using Quarnel.Game.Core.Localisation;
-using Quarnel.Game.Core.Services;
 using Quarnel.Game.Net;
 using Quarnel.Game.Net.Spec.Rows;
 using Quarnel.Game.State;

@@ -4,7 +4,7 @@ using Quarnel.Game.Core.Localisation;
 using Quarnel.Game.Net.Spec;
 using Quarnel.Game.Net.Spec.Rows;
 using Quarnel.Game.State.Rewards;
-using Quarnel.Game.UI.Progression;
+using Quarnel.Game.State.Tables;
 using Quarnel.Game.UI.Shop;
 
 namespace Quarnel.Game.State.Equipment;

@@ -4,7 +4,7 @@ using Quarnel.Game.Core;
 using Quarnel.Game.Core.Analytics;
 using Quarnel.Game.Core.Clock;
 using Quarnel.Game.Net.Spec;
-using Quarnel.Game.UI.Shop;
+using Quarnel.Game.State.Tables;
 
 namespace Quarnel.Game.State.Models;
 
