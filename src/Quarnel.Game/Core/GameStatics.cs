@@ -41,7 +41,7 @@ public static class GameStatics
     public static void ResetAll()
     {
         GameLog.ResetStatics();
-        GameRandom.ResetStatics();
+        RandomSource.ResetStatics();
         BuildUrls.ResetStatics();
         ReqPacketCommon.DeviceId = "";
         Localization.ResetStatics();

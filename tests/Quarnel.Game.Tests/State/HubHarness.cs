@@ -6,6 +6,7 @@ using Quarnel.Game.Core;
 using Quarnel.Game.Core.Clock;
 using Quarnel.Game.Net;
 using Quarnel.Game.State;
+using Quarnel.Game.Tests.Net;
 using Quarnel.Game.UI.Common.Popups;
 
 namespace Quarnel.Game.Tests.State;

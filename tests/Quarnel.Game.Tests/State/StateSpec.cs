@@ -273,7 +273,7 @@ internal sealed class StateSpec
         var spec = new StateSpec();
         tweak?.Invoke(spec);
         spec.Apply();
-        GameRandom.Source = new Random(seed);
+        RandomSource.Current = new Random(seed);
         return spec;
     }
 }

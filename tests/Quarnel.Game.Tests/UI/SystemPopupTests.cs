@@ -15,7 +15,7 @@ namespace Quarnel.Game.Tests.UI;
 public sealed class SystemPopupTests
 {
     private readonly TestHost host = new();
-    private readonly FakeTransport transport = new();
+    private readonly ScriptedServer transport = new() { FailsUnscripted = true };
     private readonly PopupManager manager;
 
     public SystemPopupTests()

@@ -1,8 +1,7 @@
 using Quarnel.Engine.Core;
 using Quarnel.Engine.Rendering;
-using Quarnel.TestScene;
 
-namespace Quarnel.Tests;
+namespace Quarnel.Engine.Tests.Rendering;
 
 public class TestSceneTests
 {

@@ -7,14 +7,14 @@ using Quarnel.Engine.Scenes;
 using Quarnel.Engine.UI;
 using Quarnel.Engine.UI.Layout;
 
-namespace Quarnel.TestScene;
+namespace Quarnel.Engine.Tests.Rendering;
 
 /// <summary>
-/// Shows the engine layer at work until the game's own start-up takes over: sprites moving in the
-/// world, particles and a beam, and on the canvas a Korean and an English text, a button that
-/// counts its clicks and a scrolling list.
+/// A scene that puts most of the engine's drawing in one frame: sprites moving in the world, particles
+/// and a beam, and on the canvas a Korean and an English text, a button that counts its clicks and a
+/// scrolling list.
 /// </summary>
-public static class EngineTestScene
+internal static class EngineTestScene
 {
     public const string Name = "EngineTest";
 
