@@ -1,6 +1,5 @@
 using Quarnel.Game.State.Equipment;
-using Quarnel.Game.UI.Progression;
-using Quarnel.Game.UI.Shop;
+using Quarnel.Game.State.Tables;
 
 namespace Quarnel.Game.Core.Startup;
 
