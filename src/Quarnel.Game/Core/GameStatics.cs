@@ -9,6 +9,8 @@ using Quarnel.Game.Net;
 using Quarnel.Game.Net.Packets.Requests;
 using Quarnel.Game.Net.Spec;
 using Quarnel.Game.UI.Lobby;
+using Quarnel.Game.UI.Progression;
+using Quarnel.Game.UI.Shop;
 
 namespace Quarnel.Game.Core;
 
@@ -53,6 +55,10 @@ public static class GameStatics
         NetworkManager.ResetStatics();
         AnalyticsLog.ResetStatics();
         State.StateStatics.ResetAll();
+        PopupRewards.ResetStatics();
+        LobbyHooks.ResetStatics();
+        ShopScreen.ResetStatics();
+        PopupJewelPass.ResetStatics();
 
         Action[] registered;
         lock (Gate)
