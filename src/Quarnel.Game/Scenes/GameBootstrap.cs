@@ -20,7 +20,7 @@ public static class GameBootstrap
     {
         ArgumentNullException.ThrowIfNull(loop);
         var services = SystemServices.For(loop);
-        Core.GameRandom.Source = new EngineRandom(loop.Random.Stream("game"));
+        RandomSource.Current = new EngineRandom(loop.Random.Stream("game"));
         ReqPacketCommon.DeviceId = services.Device.DeviceId;
         Localization.SystemLanguage = (int)services.Device.Language;
 

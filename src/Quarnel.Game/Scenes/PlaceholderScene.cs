@@ -1,8 +1,8 @@
 using Quarnel.Engine.Rendering;
 using Quarnel.Engine.Scenes;
 using Quarnel.Engine.UI;
-using Quarnel.Game.Core.Services;
 using Quarnel.Game.UI.Common.Popups;
+using Quarnel.Game.UI.Lobby;
 
 namespace Quarnel.Game.Scenes;
 

@@ -1,4 +1,5 @@
 using Quarnel.Engine.Platform;
+using Quarnel.Engine.Platform.Desktop;
 using Quarnel.Engine.Tests.Storage;
 
 namespace Quarnel.Engine.Tests.Platform;

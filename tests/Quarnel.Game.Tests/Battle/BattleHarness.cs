@@ -2,7 +2,6 @@ using System.Numerics;
 using Quarnel.Engine.Hosting;
 using Quarnel.Game.Battle.World;
 using Quarnel.Game.Battle.World.Heroes;
-using Quarnel.Game.Core.Services;
 using Quarnel.Game.Scenes;
 using Quarnel.Game.State;
 using Quarnel.Game.Tests.State;

@@ -1,7 +1,6 @@
 using Quarnel.Game.Battle.Enemies;
 using Quarnel.Game.Battle.World;
 using Quarnel.Game.Battle.World.Items;
-using Quarnel.Game.Core.Services;
 using Quarnel.Game.Tests.Core;
 
 namespace Quarnel.Game.Tests.Battle;

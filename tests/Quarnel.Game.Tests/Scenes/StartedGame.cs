@@ -1,4 +1,6 @@
 using Quarnel.Engine.Platform;
+using Quarnel.Engine.Platform.Desktop;
+using Quarnel.Engine.Platform.TestDoubles;
 using Quarnel.Game.Core.Reachability;
 using Quarnel.Game.Core.Startup;
 using Quarnel.Game.Net;

@@ -1,10 +1,12 @@
 using Quarnel.Engine.Hosting;
 using Quarnel.Engine.Objects;
 using Quarnel.Engine.Platform;
+using Quarnel.Engine.Platform.TestDoubles;
 using Quarnel.Game.Core;
 using Quarnel.Game.Core.Clock;
 using Quarnel.Game.Net;
 using Quarnel.Game.State;
+using Quarnel.Game.Tests.Net;
 using Quarnel.Game.UI.Common.Popups;
 
 namespace Quarnel.Game.Tests.State;

@@ -1,7 +1,7 @@
 using Quarnel.Game.State;
 using Quarnel.Game.State.Equipment;
 using Quarnel.Game.Tests.Core;
-using Quarnel.Game.UI.Shop;
+using Quarnel.Game.UI.Lobby;
 
 namespace Quarnel.Game.Tests.State;
 

@@ -4,8 +4,7 @@ using Quarnel.Game.Core;
 using Quarnel.Game.Net.Spec;
 using Quarnel.Game.Net.Spec.Rows;
 using Quarnel.Game.State.Equipment;
-using Quarnel.Game.UI.Progression;
-using Quarnel.Game.UI.Shop;
+using Quarnel.Game.State.Tables;
 
 namespace Quarnel.Game.Tests.State;
 
@@ -287,7 +286,7 @@ internal sealed class StateSpec
         var spec = new StateSpec();
         tweak?.Invoke(spec);
         spec.Apply();
-        GameRandom.Source = new Random(seed);
+        RandomSource.Current = new Random(seed);
         return spec;
     }
 }

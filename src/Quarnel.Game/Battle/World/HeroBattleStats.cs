@@ -208,7 +208,7 @@ public sealed class HeroBattleStats
 
         for (var round = 0; offers.Count < 3 && round < 100; round++)
         {
-            var r = Core.GameRandom.Source.Next(0, 100);
+            var r = RandomSource.Current.Next(0, 100);
             var bonus = UpgradeData.Lookup(onlyOwned || r < 51 ? WeaponKind.GoldBundle : WeaponKind.HpBundle, 1);
             if (bonus == null)
             {

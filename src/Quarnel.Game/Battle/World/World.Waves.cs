@@ -6,7 +6,6 @@ using Quarnel.Game.Battle.Enemies;
 using Quarnel.Game.Battle.World.Items;
 using Quarnel.Game.Core;
 using Quarnel.Game.Core.Events;
-using Quarnel.Game.Core.Services;
 using Quarnel.Game.Net.Spec;
 using Quarnel.Game.UI.Battle;
 

@@ -1,7 +1,6 @@
 using Quarnel.Game.Battle.World;
 using Quarnel.Game.State.Equipment;
-using Quarnel.Game.UI.Progression;
-using Quarnel.Game.UI.Shop;
+using Quarnel.Game.State.Tables;
 
 namespace Quarnel.Game.Core.Startup;
 

@@ -9,7 +9,7 @@ using Quarnel.Game.Battle.World.Items;
 using Quarnel.Game.Core.Events;
 using Quarnel.Game.Core.Localisation;
 using Quarnel.Game.Core.Resources;
-using Quarnel.Game.Core.Services;
+using Quarnel.Game.Core.Clock;
 using Quarnel.Game.Net.Spec;
 using Quarnel.Game.State;
 using Quarnel.Game.UI.Battle;

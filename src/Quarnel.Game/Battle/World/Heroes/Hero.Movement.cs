@@ -2,7 +2,6 @@ using System.Globalization;
 using System.Numerics;
 using Quarnel.Engine.Objects;
 using Quarnel.Game.Battle.Enemies;
-using Quarnel.Game.Core.Services;
 using Quarnel.Game.Net.Spec;
 
 namespace Quarnel.Game.Battle.World.Heroes;

@@ -370,7 +370,7 @@ public sealed partial class Hero
         var trio = new MagneticCannon?[3];
         while (IsAlive && !entry.IsLocked)
         {
-            var baseAngle = Core.GameRandom.Source.Next(0, 360);
+            var baseAngle = RandomSource.Current.Next(0, 360);
             for (var i = 0; i < 3; i++)
             {
                 trio[i] = SpawnCannon<MagneticCannon>("MagneticCannon", (120f * i) + baseAngle, distance);

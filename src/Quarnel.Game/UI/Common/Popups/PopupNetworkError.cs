@@ -1,7 +1,7 @@
 using Quarnel.Engine.Objects;
 using Quarnel.Engine.Routines;
 using Quarnel.Engine.UI.Widgets;
-using Quarnel.Game.Core.Services;
+using Quarnel.Game.Core.Platform;
 using Quarnel.Game.Net.Api;
 using Quarnel.Game.Net.Packets.Responses;
 
