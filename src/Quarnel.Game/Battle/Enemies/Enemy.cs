@@ -95,13 +95,122 @@ public class Enemy : Component
 
     public static List<Enemy>? GetNearEnemies(float x, float y, float radius) => _onFieldLinked.Count == 0 ? null : [];
 
-    public static Enemy? GetAnotherNearEnemy(float x, float y, Enemy? except, float radius) => null;
+    /// <summary>The enemies closer than the radius, nearest first (ties in list order), into a caller's buffer; false when the field is empty.</summary>
+    public static bool GetNearEnemies(float x, float y, float radius, List<Enemy> results)
+    {
+        results.Clear();
+        if (_onFieldLinked.Count == 0)
+        {
+            return false;
+        }
+        var at = new Vector2(x, y);
+        foreach (var enemy in _onFieldLinked)
+        {
+            if (Vector2.Distance(at, enemy.Position2) < radius)
+            {
+                results.Add(enemy);
+            }
+        }
+        // Insertion sort keeps equal distances in list order.
+        for (var i = 1; i < results.Count; i++)
+        {
+            var e = results[i];
+            var d = Vector2.DistanceSquared(at, e.Position2);
+            var j = i - 1;
+            while (j >= 0 && Vector2.DistanceSquared(at, results[j].Position2) > d)
+            {
+                results[j + 1] = results[j];
+                j--;
+            }
+            results[j + 1] = e;
+        }
+        return true;
+    }
 
-    public static Enemy? GetRandomInRange(float x, float y, float radius) => null;
+    public static Enemy? GetAnotherNearEnemy(float x, float y, Enemy? except, float radius)
+    {
+        Enemy? best = null;
+        var bestDistance = float.MaxValue;
+        var at = new Vector2(x, y);
+        foreach (var enemy in _onFieldLinked)
+        {
+            var d = Vector2.Distance(at, enemy.Position2);
+            if (enemy != except && d < bestDistance)
+            {
+                best = enemy;
+                bestDistance = d;
+            }
+        }
+        return bestDistance <= radius ? best : null;
+    }
+
+    public static Enemy? GetRandomInRange(float x, float y, float radius)
+    {
+        var at = new Vector2(x, y);
+        var count = 0;
+        foreach (var enemy in _onFieldLinked)
+        {
+            if (Vector2.Distance(at, enemy.Position2) <= radius)
+            {
+                count++;
+            }
+        }
+        if (count == 0)
+        {
+            return null;
+        }
+        var pick = Core.RandomSource.Current.Next(0, count);
+        foreach (var enemy in _onFieldLinked)
+        {
+            if (Vector2.Distance(at, enemy.Position2) <= radius && pick-- == 0)
+            {
+                return enemy;
+            }
+        }
+        return null;
+    }
 
     public static List<Enemy> GetEnemiesInCircleRange(float x, float y, float radius) => [];
 
+    /// <summary>The enemies at most the radius away, in list order, into a caller's buffer; returns their count.</summary>
+    public static int GetEnemiesInCircleRange(float x, float y, float radius, List<Enemy> results)
+    {
+        results.Clear();
+        var at = new Vector2(x, y);
+        foreach (var enemy in _onFieldLinked)
+        {
+            if (Vector2.Distance(at, enemy.Position2) <= radius)
+            {
+                results.Add(enemy);
+            }
+        }
+        return results.Count;
+    }
+
     public static List<Enemy> GetEnemiesInRadialRange(Vector3 position, float radius, Vector2 direction, float arc) => [];
+
+    /// <summary>The enemies of a cone, in list order, into a caller's buffer; returns their count.</summary>
+    public static int GetEnemiesInRadialRange(Vector3 position, float radius, Vector2 direction, float arc, List<Enemy> results)
+    {
+        results.Clear();
+        var at = new Vector2(position.X, position.Y);
+        var b = new Vector3(direction, 0f);
+        foreach (var enemy in _onFieldLinked)
+        {
+            if (Vector2.Distance(at, enemy.Position2) > radius)
+            {
+                continue;
+            }
+            var a = enemy.Transform.Position - position;
+            var root = MathF.Sqrt(a.LengthSquared() * b.LengthSquared());
+            var angle = root < 1e-15f ? 0f : MathF.Acos(Math.Clamp(Vector3.Dot(a, b) / root, -1f, 1f)) * (180f / MathF.PI);
+            if (angle <= arc / 2f)
+            {
+                results.Add(enemy);
+            }
+        }
+        return results.Count;
+    }
 
     public static long GetAccDamageAmount(WeaponKind kind) => AccDamages.TryGetValue(kind, out var total) ? total : 0;
 
