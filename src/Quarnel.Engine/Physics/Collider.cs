@@ -22,7 +22,7 @@ public abstract class Collider : Component
         get => offset;
         set
         {
-            GuardChange();
+            ThrowIfRendering();
             offset = value;
         }
     }
@@ -48,9 +48,6 @@ public abstract class Collider : Component
 
     /// <summary>The shape placed by the object's current world transform.</summary>
     internal abstract WorldShape PlaceShape();
-
-    /// <summary>Shapes are drawn state: no change while the frame renders. A detached collider may change freely.</summary>
-    private protected void GuardChange() => (GameObject as GameObject)?.ThrowIfRendering();
 
     private protected Vector2 WorldCenter(in Matrix3x2 world) => Vector2.Transform(offset, world);
 }
