@@ -212,7 +212,8 @@ public static class GameScene
         {
             var go = new GameObject("BackgroundSegment") { Layer = BattleLayers.Field };
             var segment = go.AddComponent<BackgroundSegment>();
-            var tile = go.AddComponent<SpriteRenderer>();
+            var tileObject = Child(go, "Tile", BattleLayers.Field);
+            var tile = tileObject.AddComponent<SpriteRenderer>();
             tile.SortingLayer = BattleSortingLayer.Background;
             segment.tile = tile;
             segment.props1 = [Prop(go, "Prop1", new Vector3(-3f, 2.5f, 0f)), Prop(go, "Prop2", new Vector3(3.5f, -2f, 0f))];
