@@ -1,6 +1,7 @@
 using Quarnel.Engine.Core;
 using Quarnel.Engine.Hosting;
 using Quarnel.Engine.Platform;
+using Quarnel.Engine.Platform.Desktop;
 using Quarnel.Engine.Rendering;
 using Raylib_cs;
 

@@ -1,6 +1,7 @@
 using Quarnel.Engine.Audio;
 using Quarnel.Engine.Core;
 using Quarnel.Engine.Platform;
+using Quarnel.Engine.Platform.Desktop;
 using Quarnel.Game.Scenes;
 
 namespace Quarnel;

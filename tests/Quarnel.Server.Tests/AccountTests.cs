@@ -57,6 +57,30 @@ public class AccountTests
     }
 
     [Fact]
+    public async Task A_login_retires_the_oldest_token_beyond_the_newest_five()
+    {
+        var clock = new ManualClock(new DateTimeOffset(2025, 3, 1, 0, 0, 0, TimeSpan.Zero));
+        await using var server = await TestServer.StartAsync(clock: clock);
+        var other = await server.SignIn("other");
+        var sessions = new List<Session>();
+        for (var i = 0; i < 8; i++)
+        {
+            // Most in the same millisecond: the order of issue decides, not the expiry.
+            clock.Advance(TimeSpan.FromMilliseconds(i % 3 == 0 ? 1 : 0));
+            sessions.Add(await server.SignIn("player"));
+        }
+
+        var statuses = new List<int>();
+        foreach (var session in sessions)
+        {
+            statuses.Add((await session.Load()).Status);
+        }
+
+        Assert.Equal([600, 600, 600, 201, 201, 201, 201, 201], statuses);
+        Assert.Equal(201, (await other.Load()).Status);
+    }
+
+    [Fact]
     public async Task A_login_proves_the_install_secret()
     {
         await using var server = await TestServer.StartAsync();

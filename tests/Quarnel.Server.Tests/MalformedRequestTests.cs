@@ -43,6 +43,9 @@ public class MalformedRequestTests
         { "spec/getSpecVersion", "{" + Envelope + ",\"id\":\"\",\"length\":\"0\"}", 400 },
         { "spec/getSpec", "{" + Envelope + "}", 400 },
         { "resume", "{\"version\":30}", 400 },
+        { "login", "{" + Envelope + ",\"auth_id\":\"" + new string('i', 129) + "\",\"auth_token\":\"s\"}", 400 },
+        { "login", "{" + Envelope + ",\"auth_id\":\"player\",\"auth_token\":\"" + new string('s', 257) + "\"}", 400 },
+        { "data/setBlackUser", "{" + User + ",\"reason\":\"" + new string('r', 129) + "\"}", 400 },
     };
 
     [Theory]
@@ -61,6 +64,82 @@ public class MalformedRequestTests
         Assert.Equal(Kept, (await user.Load()).String("data"));
         Assert.Equal(posts, (await user.Send("post/get")).Text);
         Assert.Equal(200, (await user.Save("""{"after":true}""")).Status);
+    }
+
+    [Fact]
+    public async Task Texts_at_their_limits_are_stored()
+    {
+        await using var server = await TestServer.StartAsync();
+        var user = await server.SignIn(new string('i', 128), new string('s', 256));
+        Assert.Equal(200, (await user.Send("data/setBlackUser", ("reason", new string('r', 128)))).Status);
+        Assert.Equal(user.Uid, (await server.SignIn(new string('i', 128), new string('s', 256))).Uid);
+    }
+
+    [Theory]
+    [InlineData("text/plain", 415)]
+    [InlineData("application/x-www-form-urlencoded", 415)]
+    [InlineData("multipart/form-data; boundary=x", 415)]
+    [InlineData("application/json; charset=iso-8859-1", 415)]
+    [InlineData("application/jsonp", 415)]
+    [InlineData(null, 415)]
+    [InlineData("application/json", 200)]
+    [InlineData("Application/JSON; charset=UTF-8", 200)]
+    public async Task Only_json_bodies_are_served(string? contentType, int status)
+    {
+        await using var server = await TestServer.StartAsync();
+        var user = await server.SignIn("player");
+        await user.Save(Kept);
+
+        using var request = new HttpRequestMessage(HttpMethod.Post, "data/setUserData");
+        request.Content = new ByteArrayContent(Encoding.UTF8.GetBytes(user.Body(("data", """{"sent":true}""")).ToJsonString()));
+        if (contentType is not null)
+        {
+            request.Content.Headers.TryAddWithoutValidation("Content-Type", contentType);
+        }
+
+        using var response = await server.Client.SendAsync(request);
+        var reply = await TestServer.ReadReply(response);
+        Assert.Equal(status, reply.Status);
+        Assert.Equal(status == 200 ? """{"sent":true}""" : Kept, (await user.Load()).String("data"));
+        if (status != 200)
+        {
+            Assert.Equal("unsupported_media_type", reply.Error);
+        }
+    }
+
+    [Theory]
+    [InlineData("a malformed chunk", "Transfer-Encoding: chunked\r\n", "ZZ\r\nabc\r\n0\r\n\r\n", 400, "bad_request")]
+    [InlineData("a bad chunk end", "Transfer-Encoding: chunked\r\n", "2\r\n{}XX0\r\n\r\n", 400, "bad_request")]
+    [InlineData("a stalled body", "Content-Length: 100\r\n", "{\"a\":1", 408, "body_timeout")]
+    public async Task A_body_the_transport_refuses_gets_a_json_error(string kind, string framing, string body, int status, string error)
+    {
+        await using var server = await TestServer.StartAsync();
+        var request = RawHttp.Request(server.Inner.BaseAddress, "resume", "Content-Type: application/json\r\n" + framing, body);
+        var (replyStatus, replyBody) = await RawHttp.SendAsync(server.Inner.BaseAddress, request);
+        Assert.True(status == replyStatus, kind);
+        using var document = System.Text.Json.JsonDocument.Parse(replyBody);
+        Assert.Equal(error, document.RootElement.GetProperty("error").GetString());
+    }
+
+    [Fact]
+    public async Task Broken_bodies_by_the_hundred_leave_no_trace_in_the_log()
+    {
+        using var dir = new TempDir();
+        using var server = await ServerProcess.StartAsync(dir.Path, logLevel: null);
+        var address = server.BaseAddress;
+        var cutShort = RawHttp.Request(address, "resume", "Content-Type: application/json\r\nContent-Length: 100\r\n", "{\"device_id\":");
+        var badChunk = RawHttp.Request(address, "resume", "Content-Type: application/json\r\nTransfer-Encoding: chunked\r\n", "ZZ\r\n{}\r\n0\r\n\r\n");
+        var replies = await Task.WhenAll(Enumerable.Range(0, 200).Select(i => i % 2 == 0
+            ? RawHttp.SendAsync(address, cutShort, closeAfterSending: true)
+            : RawHttp.SendAsync(address, badChunk)));
+        Assert.All(replies.Where((_, i) => i % 2 == 1), reply => Assert.Equal(400, reply.Status));
+
+        using var http = new HttpClient { BaseAddress = address };
+        using var login = new StringContent(TestServer.Envelope(("auth_id", "player"), ("auth_token", "secret")).ToJsonString(), Encoding.UTF8, "application/json");
+        Assert.Equal(200, (int)(await http.PostAsync("login", login)).StatusCode);
+        await Task.Delay(500);
+        Assert.DoesNotContain("Exception", server.Output, StringComparison.Ordinal);
+        Assert.True(server.Output.Length < 1000, server.Output);
     }
 
     [Theory]

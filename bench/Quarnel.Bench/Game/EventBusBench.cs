@@ -7,7 +7,7 @@ namespace Quarnel.Bench.Game;
 
 /// <summary>
 /// Delivering a battle event to its listeners, as every kill does: the argument check and the calls should
-/// allocate nothing beyond the array the sender builds (here built once).
+/// allocate nothing beyond the array the sender builds (here built once), and the one-argument send nothing at all.
 /// </summary>
 [MemoryDiagnoser]
 public class EventBusBench
@@ -37,6 +37,16 @@ public class EventBusBench
         for (var i = 0; i < 100; i++)
         {
             bus.SendEvent(BattleEvent.ENEMY_DEAD, killArgs);
+        }
+        return delivered;
+    }
+
+    [Benchmark]
+    public int SendEnemyDeadByValue()
+    {
+        for (var i = 0; i < 100; i++)
+        {
+            bus.SendEvent(BattleEvent.ENEMY_DEAD, WeaponKind.Rocket);
         }
         return delivered;
     }

@@ -95,8 +95,8 @@ public abstract class Component
 
     public void StopAllRoutines() => GameObject.Loop?.Routines.StopAll(this);
 
-    /// <summary>Throws while the loop renders; setters of drawn state call it.</summary>
-    protected void ThrowIfRendering() => GameObject.ThrowIfRendering();
+    /// <summary>Throws while the loop renders; setters of drawn state call it. A component not yet on an object may change freely.</summary>
+    protected void ThrowIfRendering() => gameObject?.ThrowIfRendering();
 
     protected internal virtual void Awake()
     {

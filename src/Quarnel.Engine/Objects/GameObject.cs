@@ -61,8 +61,8 @@ public sealed class GameObject
 
     internal ObjectState State { get; set; }
 
-    /// <summary>Tweens this object owns, so killing the tweens of an object with none costs nothing.</summary>
-    internal int TweenCount { get; set; }
+    /// <summary>Head of the list of tweens this object owns, so killing them touches only its own.</summary>
+    internal Tweens.TweenNode? FirstTween { get; set; }
 
     internal bool DestroyStarted { get; set; }
 
@@ -205,10 +205,7 @@ public sealed class GameObject
         activeSelf = value;
         RefreshActiveInHierarchy();
         Registry?.SyncTree(this);
-        if (!value)
-        {
-            Pooled?.OnDeactivated();
-        }
+        Pooled?.OnActiveChanged(value);
     }
 
     /// <summary>Destroys the object and its children at the end of the frame; a detached object goes at once.</summary>

@@ -10,7 +10,7 @@ public sealed class CircleCollider : Collider
         get => radius;
         set
         {
-            GuardChange();
+            ChangeShape();
             radius = value;
         }
     }

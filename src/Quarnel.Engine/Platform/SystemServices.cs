@@ -1,6 +1,8 @@
 using Quarnel.Engine.Audio;
 using Quarnel.Engine.Core;
 using Quarnel.Engine.Objects;
+using Quarnel.Engine.Platform.Desktop;
+using Quarnel.Engine.Platform.TestDoubles;
 using Quarnel.Engine.Storage;
 
 namespace Quarnel.Engine.Platform;

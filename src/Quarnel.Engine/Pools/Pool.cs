@@ -31,22 +31,7 @@ public sealed class Pool
     public int CountAll => instances.Count - forgotten;
 
     /// <summary>Objects handed out and still active.</summary>
-    public int CountActive
-    {
-        get
-        {
-            var n = 0;
-            foreach (var i in instances)
-            {
-                if (i is { InUse: true } && i.GameObject.ActiveSelf)
-                {
-                    n++;
-                }
-            }
-
-            return n;
-        }
-    }
+    public int CountActive { get; private set; }
 
     /// <summary>Objects a spawn could reuse: returned, or only deactivated.</summary>
     public int CountAvailable => CountAll - CountActive;
@@ -133,6 +118,16 @@ public sealed class Pool
             var instance = Build(template);
             Place(instance.GameObject, null);
             MakeAvailable(instance);
+        }
+    }
+
+    internal void Recount(PooledInstance instance)
+    {
+        var counted = instance.InUse && instance.GameObject.ActiveSelf;
+        if (counted != instance.Counted)
+        {
+            instance.Counted = counted;
+            CountActive += counted ? 1 : -1;
         }
     }
 

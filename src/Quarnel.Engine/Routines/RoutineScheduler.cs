@@ -19,11 +19,15 @@ public sealed class RoutineScheduler
     private int freeHead = -1;
     private Entry[] order = new Entry[64];
     private int orderCount;
+    private bool resuming;
 
     internal RoutineScheduler(GameLoop loop) => this.loop = loop;
 
     /// <summary>Routines started and not yet ended.</summary>
     public int RunningCount { get; private set; }
+
+    /// <summary>Entries of the start order, ended routines included until they are dropped.</summary>
+    internal int OrderLength => orderCount;
 
     internal RoutineHandle Start(Component owner, IEnumerator<Wait> body)
     {
@@ -94,6 +98,21 @@ public sealed class RoutineScheduler
     {
         var time = loop.Time;
         var count = orderCount;
+        resuming = true;
+        try
+        {
+            ResumeRange(count, fixedStep, time);
+        }
+        finally
+        {
+            resuming = false;
+        }
+
+        CompactOrder();
+    }
+
+    private void ResumeRange(int count, bool fixedStep, GameTime time)
+    {
         for (var k = 0; k < count; k++)
         {
             var entry = order[k];
@@ -135,8 +154,6 @@ public sealed class RoutineScheduler
 
             Step(index);
         }
-
-        CompactOrder();
     }
 
     private bool IsDue(int index, GameTime time)
@@ -288,9 +305,20 @@ public sealed class RoutineScheduler
 
     private void AppendOrder(int index, int generation)
     {
+        // Routines started and stopped between frames leave entries behind; drop them before growing. A
+        // resume pass walks the order by index, so it grows instead. Growing while mostly full keeps the
+        // compactions rare.
         if (orderCount == order.Length)
         {
-            Array.Resize(ref order, order.Length * 2);
+            if (!resuming)
+            {
+                CompactOrder();
+            }
+
+            if (orderCount > order.Length * 3 / 4)
+            {
+                Array.Resize(ref order, order.Length * 2);
+            }
         }
 
         order[orderCount++] = new Entry(index, generation);

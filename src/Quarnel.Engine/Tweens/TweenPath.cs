@@ -4,20 +4,19 @@ namespace Quarnel.Engine.Tweens;
 
 /// <summary>
 /// A path through points, walked at constant speed: its length is sampled per segment so that equal progress
-/// covers equal distance.
+/// covers equal distance. A tween keeps one and lays it out again for each path, reusing its arrays.
 /// </summary>
 internal sealed class TweenPath
 {
-    private readonly Vector3[] nodes;
-    private readonly PathMode mode;
-    private readonly int segments;
-    private readonly int resolution;
-    private readonly float[] lengths;
+    private Vector3[] nodes = [];
+    private PathMode mode;
+    private int segments;
+    private float[] lengths = [];
+    private int lengthCount;
 
-    public TweenPath(Vector3 start, Vector3[] points, PathMode mode, int resolution)
+    public void Build(Vector3 start, ReadOnlySpan<Vector3> points, PathMode mode, int resolution)
     {
         this.mode = mode;
-        this.resolution = resolution;
         if (mode == PathMode.CubicBezier)
         {
             if (points.Length % 3 != 0)
@@ -27,7 +26,7 @@ internal sealed class TweenPath
 
             // Stored per segment as start, control 1, control 2, end.
             segments = points.Length / 3;
-            nodes = new Vector3[segments * 4];
+            Fit(ref nodes, segments * 4);
             var from = start;
             for (var s = 0; s < segments; s++)
             {
@@ -41,16 +40,18 @@ internal sealed class TweenPath
         else
         {
             segments = points.Length;
-            nodes = new Vector3[points.Length + 1];
+            Fit(ref nodes, points.Length + 1);
             nodes[0] = start;
-            points.CopyTo(nodes, 1);
+            points.CopyTo(nodes.AsSpan(1));
         }
 
-        lengths = new float[(segments * resolution) + 1];
+        lengthCount = (segments * resolution) + 1;
+        Fit(ref lengths, lengthCount);
+        lengths[0] = 0f;
         var previous = start;
-        for (var i = 1; i < lengths.Length; i++)
+        for (var i = 1; i < lengthCount; i++)
         {
-            var point = Sample((float)i / (lengths.Length - 1));
+            var point = Sample((float)i / (lengthCount - 1));
             lengths[i] = lengths[i - 1] + Vector3.Distance(previous, point);
             previous = point;
         }
@@ -63,23 +64,31 @@ internal sealed class TweenPath
             return nodes[0];
         }
 
-        var total = lengths[^1];
+        var total = lengths[lengthCount - 1];
         if (total <= 0f)
         {
             return Sample(Math.Clamp(progress, 0f, 1f));
         }
 
         var target = Math.Clamp(progress, 0f, 1f) * total;
-        var i = Array.BinarySearch(lengths, target);
+        var i = Array.BinarySearch(lengths, 0, lengthCount, target);
         if (i < 0)
         {
             i = ~i;
         }
 
-        i = Math.Clamp(i, 1, lengths.Length - 1);
+        i = Math.Clamp(i, 1, lengthCount - 1);
         var span = lengths[i] - lengths[i - 1];
         var within = span <= 0f ? 0f : (target - lengths[i - 1]) / span;
-        return Sample((i - 1 + within) / (lengths.Length - 1));
+        return Sample((i - 1 + within) / (lengthCount - 1));
+    }
+
+    private static void Fit<T>(ref T[] array, int size)
+    {
+        if (array.Length < size)
+        {
+            array = new T[Math.Max(size, array.Length * 2)];
+        }
     }
 
     private Vector3 Sample(float t)

@@ -8,12 +8,25 @@ namespace Quarnel.Engine.Tweens;
 /// The loop's tweens: creates them, advances them once per frame on their clock, and kills them by id, by
 /// target, with their owner, or all at once.
 /// </summary>
+/// <remarks>
+/// Tweens live in recycled nodes with generations, so starting, running and killing one allocates nothing once
+/// the loop has warmed up, and a handle of an ended tween never reaches the node's next life. Each owner keeps a
+/// list of its tweens, so killing an object's tweens touches only its own. A killed tween's node is freed at the
+/// end of the frame's tween pass.
+/// </remarks>
 public sealed class TweenRunner
 {
     private readonly GameLoop loop;
-    private readonly List<Tween> tweens = [];
+    private Entry[] order = new Entry[64];
+    private int orderCount;
+    private int walking;
+    private ValueTweenNode? freeValues;
+    private SequenceNode? freeSequences;
 
     internal TweenRunner(GameLoop loop) => this.loop = loop;
+
+    /// <summary>Entries of the creation order, ended tweens included until they are freed.</summary>
+    internal int OrderLength => orderCount;
 
     /// <summary>Running top-level tweens and sequences.</summary>
     public int Count
@@ -21,9 +34,9 @@ public sealed class TweenRunner
         get
         {
             var n = 0;
-            foreach (var t in tweens)
+            for (var k = 0; k < orderCount; k++)
             {
-                if (t.IsActive && t.Parent == null)
+                if (Live(order[k]) is { IsActive: true, Parent: null })
                 {
                     n++;
                 }
@@ -34,92 +47,107 @@ public sealed class TweenRunner
     }
 
     public ValueTween To(GameObject owner, Func<float> getter, Action<float> setter, float to, float duration) =>
-        Track(ValueTween.ForFloat(this, Check(owner), getter, setter, to, duration));
+        Delegates(owner, TweenProperty.Float, DelegateAccessor.Instance, null, getter, setter, new Vector4(to, 0, 0, 0), duration);
 
     public ValueTween To(GameObject owner, Func<Vector2> getter, Action<Vector2> setter, Vector2 to, float duration) =>
-        Track(ValueTween.ForVector2(this, Check(owner), getter, setter, to, duration));
+        Delegates(owner, TweenProperty.Vector2, DelegateAccessor.Instance, null, getter, setter, new Vector4(to, 0, 0), duration);
 
     public ValueTween To(GameObject owner, Func<Vector3> getter, Action<Vector3> setter, Vector3 to, float duration) =>
-        Track(ValueTween.ForVector3(this, Check(owner), getter, setter, to, duration));
+        Delegates(owner, TweenProperty.Vector3, DelegateAccessor.Instance, null, getter, setter, new Vector4(to, 0), duration);
 
     /// <summary>A four-component tween, such as a colour as (r, g, b, a).</summary>
     public ValueTween To(GameObject owner, Func<Vector4> getter, Action<Vector4> setter, Vector4 to, float duration) =>
-        Track(ValueTween.ForVector4(this, Check(owner), getter, setter, to, duration));
+        Delegates(owner, TweenProperty.Vector4, DelegateAccessor.Instance, null, getter, setter, to, duration);
+
+    /// <summary>
+    /// A float tween whose getter and setter take <paramref name="target"/>: with static lambdas nothing is
+    /// allocated, as a fade started on every hit needs.
+    /// </summary>
+    public ValueTween To<TTarget>(GameObject owner, TTarget target, Func<TTarget, float> getter, Action<TTarget, float> setter, float to, float duration)
+        where TTarget : class
+    {
+        ArgumentNullException.ThrowIfNull(target);
+        return Delegates(owner, TweenProperty.Float, TargetAccessor<TTarget>.Instance, target, getter, setter, new Vector4(to, 0, 0, 0), duration);
+    }
+
+    /// <summary>A four-component tween (a colour) whose getter and setter take <paramref name="target"/>.</summary>
+    public ValueTween To<TTarget>(GameObject owner, TTarget target, Func<TTarget, Vector4> getter, Action<TTarget, Vector4> setter, Vector4 to, float duration)
+        where TTarget : class
+    {
+        ArgumentNullException.ThrowIfNull(target);
+        return Delegates(owner, TweenProperty.Vector4, TargetAccessor<TTarget>.Instance, target, getter, setter, to, duration);
+    }
 
     /// <summary>An empty sequence owned by <paramref name="owner"/>.</summary>
-    public Sequence Sequence(GameObject owner) => Track(new Sequence(this, Check(owner)));
+    public Sequence Sequence(GameObject owner)
+    {
+        ArgumentNullException.ThrowIfNull(owner);
+        loop.ThrowIfRendering();
+        var node = freeSequences;
+        if (node != null)
+        {
+            freeSequences = (SequenceNode?)node.NextFree;
+            node.NextFree = null;
+        }
+        else
+        {
+            node = new SequenceNode(this);
+        }
+
+        node.Reset();
+        node.Begin(owner, null, Ease.Linear);
+        Track(node);
+        return new Sequence(node);
+    }
 
     /// <summary>Kills every tween with this id.</summary>
     public int Kill(object id, bool complete = false)
     {
         ArgumentNullException.ThrowIfNull(id);
-        var n = 0;
-        for (var i = 0; i < tweens.Count; i++)
-        {
-            var t = tweens[i];
-            if (t.Parent == null && t.IsActive && Equals(t.Id, id))
-            {
-                t.Kill(complete);
-                n++;
-            }
-        }
-
-        return n;
+        return KillWhere(id, byTarget: false, complete);
     }
 
     /// <summary>Kills every top-level tween whose target is <paramref name="target"/>.</summary>
     public int KillTarget(object target, bool complete = false)
     {
         ArgumentNullException.ThrowIfNull(target);
-        var n = 0;
-        for (var i = 0; i < tweens.Count; i++)
-        {
-            var t = tweens[i];
-            if (t.Parent == null && t.IsActive && ReferenceEquals(t.Target, target))
-            {
-                t.Kill(complete);
-                n++;
-            }
-        }
-
-        return n;
+        return KillWhere(target, byTarget: true, complete);
     }
 
-    /// <summary>Kills every tween of the object, including sequences that touch it.</summary>
+    /// <summary>Kills every tween of the object, including sequences with a step it owns.</summary>
     public void KillOwnedBy(GameObject owner)
     {
-        if (owner.TweenCount == 0)
+        for (var node = owner.FirstTween; node != null; node = node.OwnerNext)
         {
-            return;
-        }
-
-        for (var i = 0; i < tweens.Count; i++)
-        {
-            var t = tweens[i];
-            if (t.Parent == null && t.IsActive && (t.Owner == owner || (t is Sequence s && s.Touches(owner))))
-            {
-                t.Kill();
-            }
+            node.Root.Kill(complete: false);
         }
     }
 
     public void KillAll(bool complete = false)
     {
-        for (var i = 0; i < tweens.Count; i++)
+        walking++;
+        try
         {
-            if (tweens[i].Parent == null)
+            for (var k = 0; k < orderCount; k++)
             {
-                tweens[i].Kill(complete);
+                if (Live(order[k]) is { Parent: null } node)
+                {
+                    node.Kill(complete);
+                }
             }
+        }
+        finally
+        {
+            walking--;
         }
     }
 
     /// <summary>True when an active top-level tween targets <paramref name="target"/>.</summary>
     public bool IsTweening(object target)
     {
-        foreach (var t in tweens)
+        for (var k = 0; k < orderCount; k++)
         {
-            if (t.Parent == null && t.IsActive && ReferenceEquals(t.Target, target))
+            if (Live(order[k]) is { IsActive: true, Parent: null } node && ReferenceEquals(node.Target, target))
             {
                 return true;
             }
@@ -128,41 +156,56 @@ public sealed class TweenRunner
         return false;
     }
 
-    internal T Track<T>(T tween) where T : Tween
+    internal ValueTween TransformTween(Transform transform, TweenProperty property, Vector4 to, float duration)
     {
-        loop.ThrowIfRendering();
-        tween.CreatedFrame = loop.Time.Frame;
-        if (tween.Owner != null)
-        {
-            tween.Owner.TweenCount++;
-        }
+        var node = RentValue(transform.GameObject, transform);
+        node.SetTransform(transform, property, to, duration);
+        return Tracked(node);
+    }
 
-        tweens.Add(tween);
-        return tween;
+    internal ValueTween Jump(Transform transform, Vector3 to, float height, int jumps, float duration)
+    {
+        var node = RentValue(transform.GameObject, transform);
+        node.SetJump(transform, to, height, jumps, duration);
+        return Tracked(node);
+    }
+
+    internal ValueTween Path(Transform transform, ReadOnlySpan<Vector3> points, PathMode mode, int resolution, float duration)
+    {
+        var node = RentValue(transform.GameObject, transform);
+        node.SetPath(transform, points, mode, resolution, duration);
+        return Tracked(node);
     }
 
     internal void Advance()
     {
         var time = loop.Time;
         var frame = time.Frame;
-        var count = tweens.Count;
-        for (var i = 0; i < count; i++)
+        var count = orderCount;
+        walking++;
+        try
         {
-            var t = tweens[i];
-            // A tween first advances in the frame after the one that made it, like a routine's first wait.
-            if (t.Parent != null || !t.IsActive || t.CreatedFrame >= frame)
+            for (var k = 0; k < count; k++)
             {
-                continue;
-            }
+                // A tween first advances in the frame after the one that made it, like a routine's first wait.
+                if (Live(order[k]) is not { Parent: null, IsActive: true } node || node.CreatedFrame >= frame)
+                {
+                    continue;
+                }
 
-            try
-            {
-                t.AdvanceBy(t.IsUnscaled ? time.UnscaledDeltaTime : time.DeltaTime);
+                try
+                {
+                    node.AdvanceBy(node.IsUnscaled ? time.UnscaledDeltaTime : time.DeltaTime);
+                }
+                catch (Exception e) when (loop.ReportError(e))
+                {
+                    node.Kill(complete: false);
+                }
             }
-            catch (Exception e) when (loop.ReportError(e))
-            {
-                t.Kill();
-            }
+        }
+        finally
+        {
+            walking--;
         }
 
         Compact();
@@ -179,34 +222,165 @@ public sealed class TweenRunner
         }
     }
 
-    private void Compact()
+    private ValueTween Delegates(GameObject owner, TweenProperty property, TweenAccessor accessor, object? target, Delegate getter, Delegate setter, Vector4 to, float duration)
     {
-        var kept = 0;
-        for (var i = 0; i < tweens.Count; i++)
+        ArgumentNullException.ThrowIfNull(owner);
+        ArgumentNullException.ThrowIfNull(getter);
+        ArgumentNullException.ThrowIfNull(setter);
+        var node = RentValue(owner, null);
+        node.SetDelegates(property, accessor, target, getter, setter, to, duration);
+        return Tracked(node);
+    }
+
+    private ValueTweenNode RentValue(GameObject owner, object? target)
+    {
+        loop.ThrowIfRendering();
+        var node = freeValues;
+        if (node != null)
         {
-            var t = tweens[i];
-            var root = t;
-            while (root.Parent != null)
+            freeValues = (ValueTweenNode?)node.NextFree;
+            node.NextFree = null;
+        }
+        else
+        {
+            node = new ValueTweenNode(this);
+        }
+
+        node.Begin(owner, target, Ease.OutQuad);
+        return node;
+    }
+
+    private ValueTween Tracked(ValueTweenNode node)
+    {
+        Track(node);
+        return new ValueTween(node);
+    }
+
+    private void Track(TweenNode node)
+    {
+        node.CreatedFrame = loop.Time.Frame;
+        var owner = node.Owner!;
+        node.OwnerPrevious = null;
+        node.OwnerNext = owner.FirstTween;
+        if (owner.FirstTween != null)
+        {
+            owner.FirstTween.OwnerPrevious = node;
+        }
+
+        owner.FirstTween = node;
+        if (orderCount == order.Length)
+        {
+            // Tweens started and killed between frames leave their entries behind; reclaim them before growing.
+            if (walking == 0)
             {
-                root = root.Parent;
+                Compact();
             }
 
-            if (root.IsActive)
+            // Growing while mostly full keeps the compactions before it rare.
+            if (orderCount > order.Length * 3 / 4)
             {
-                tweens[kept++] = t;
-            }
-            else if (t.Owner != null)
-            {
-                t.Owner.TweenCount--;
+                Array.Resize(ref order, order.Length * 2);
             }
         }
 
-        tweens.RemoveRange(kept, tweens.Count - kept);
+        order[orderCount++] = new Entry(node, node.Generation);
     }
 
-    private static GameObject Check(GameObject owner)
+    private int KillWhere(object key, bool byTarget, bool complete)
     {
-        ArgumentNullException.ThrowIfNull(owner);
-        return owner;
+        var n = 0;
+        walking++;
+        try
+        {
+            for (var k = 0; k < orderCount; k++)
+            {
+                if (Live(order[k]) is { Parent: null, IsActive: true } node
+                    && (byTarget ? ReferenceEquals(node.Target, key) : Equals(node.Id, key)))
+                {
+                    node.Kill(complete);
+                    n++;
+                }
+            }
+        }
+        finally
+        {
+            walking--;
+        }
+
+        return n;
     }
+
+    /// <summary>Frees every tree whose root has ended and drops the entries of freed nodes, keeping creation order.</summary>
+    private void Compact()
+    {
+        var kept = 0;
+        for (var k = 0; k < orderCount; k++)
+        {
+            var entry = order[k];
+            if (Live(entry) is not { } node)
+            {
+                continue;
+            }
+
+            var root = node.Root;
+            if (!root.IsActive)
+            {
+                Free(root);
+                continue;
+            }
+
+            order[kept++] = entry;
+        }
+
+        Array.Clear(order, kept, orderCount - kept);
+        orderCount = kept;
+    }
+
+    private void Free(TweenNode node)
+    {
+        if (node is SequenceNode sequence)
+        {
+            for (var i = 0; i < sequence.StepCount; i++)
+            {
+                if (sequence.StepAt(i) is { } step)
+                {
+                    Free(step);
+                }
+            }
+        }
+
+        var owner = node.Owner;
+        if (owner != null)
+        {
+            if (node.OwnerPrevious != null)
+            {
+                node.OwnerPrevious.OwnerNext = node.OwnerNext;
+            }
+            else
+            {
+                owner.FirstTween = node.OwnerNext;
+            }
+
+            if (node.OwnerNext != null)
+            {
+                node.OwnerNext.OwnerPrevious = node.OwnerPrevious;
+            }
+        }
+
+        node.Release();
+        if (node is SequenceNode s)
+        {
+            s.NextFree = freeSequences;
+            freeSequences = s;
+        }
+        else
+        {
+            node.NextFree = freeValues;
+            freeValues = (ValueTweenNode)node;
+        }
+    }
+
+    private static TweenNode? Live(in Entry entry) => entry.Node.Generation == entry.Generation ? entry.Node : null;
+
+    private readonly record struct Entry(TweenNode Node, int Generation);
 }

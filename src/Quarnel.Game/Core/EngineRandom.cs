@@ -1,9 +1,9 @@
-using EngineGameRandom = Quarnel.Engine.Core.GameRandom;
+using Quarnel.Engine.Core;
 
 namespace Quarnel.Game.Core;
 
 /// <summary>The host's seeded random source seen through <see cref="Random"/>, so game code draws from the run's seed.</summary>
-public sealed class EngineRandom(EngineGameRandom source) : Random(0)
+public sealed class EngineRandom(GameRandom source) : Random(0)
 {
     public override int Next() => source.Range(0, int.MaxValue);
 

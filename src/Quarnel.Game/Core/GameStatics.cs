@@ -1,13 +1,16 @@
 using System.Diagnostics.CodeAnalysis;
 using System.Runtime.CompilerServices;
 using Quarnel.Engine.Hosting;
+using Quarnel.Game.Battle.World;
 using Quarnel.Game.Core.Analytics;
 using Quarnel.Game.Core.Clock;
 using Quarnel.Game.Core.Localisation;
-using Quarnel.Game.Core.Services;
 using Quarnel.Game.Net;
 using Quarnel.Game.Net.Packets.Requests;
 using Quarnel.Game.Net.Spec;
+using Quarnel.Game.UI.Lobby;
+using Quarnel.Game.UI.Progression;
+using Quarnel.Game.UI.Shop;
 
 namespace Quarnel.Game.Core;
 
@@ -40,7 +43,7 @@ public static class GameStatics
     public static void ResetAll()
     {
         GameLog.ResetStatics();
-        GameRandom.ResetStatics();
+        RandomSource.ResetStatics();
         BuildUrls.ResetStatics();
         ReqPacketCommon.DeviceId = "";
         Localization.ResetStatics();
@@ -52,6 +55,13 @@ public static class GameStatics
         NetworkManager.ResetStatics();
         AnalyticsLog.ResetStatics();
         State.StateStatics.ResetAll();
+        Battle.World.WorldStatics.ResetAll();
+        Battle.Enemies.Enemy.ResetStatics();
+        UI.Battle.BattleScreenStatics.ResetAll();
+        PopupRewards.ResetStatics();
+        LobbyHooks.ResetStatics();
+        ShopScreen.ResetStatics();
+        PopupJewelPass.ResetStatics();
 
         Action[] registered;
         lock (Gate)

@@ -53,7 +53,7 @@ public static class SpecCipher
     public static string FormatAbbrevIntN(int n) => FormatAbbrevNumber(n);
 
     /// <summary>Draws an index with probability proportional to its weight from the game's random source.</summary>
-    public static int PickWeightedIndex(float[] weights) => PickWeightedIndex(weights, GameRandom.Source);
+    public static int PickWeightedIndex(float[] weights) => PickWeightedIndex(weights, RandomSource.Current);
 
     /// <summary>
     /// Draws r in [0, sum] and returns the first index whose running sum reaches it; -1 for no weights, 0 for
@@ -99,7 +99,7 @@ public static class SpecCipher
     }
 
     /// <summary>Shuffles in place from the game's random source.</summary>
-    public static void Shuffle<T>(IList<T> list) => Shuffle(list, GameRandom.Source);
+    public static void Shuffle<T>(IList<T> list) => Shuffle(list, RandomSource.Current);
 
     public static void Shuffle<T>(IList<T> list, Random random)
     {

@@ -20,14 +20,14 @@ public static class GameBootstrap
     {
         ArgumentNullException.ThrowIfNull(loop);
         var services = SystemServices.For(loop);
-        Core.GameRandom.Source = new EngineRandom(loop.Random.Stream("game"));
+        RandomSource.Current = new EngineRandom(loop.Random.Stream("game"));
         ReqPacketCommon.DeviceId = services.Device.DeviceId;
         Localization.SystemLanguage = (int)services.Device.Language;
 
         loop.Scenes.Register(SplashScene.Name, SplashScene.Build);
         loop.Scenes.Register(EntryScene.Name, scene => EntryScene.Build(scene, serverAddress));
         loop.Scenes.Register(PlaceholderScene.Lobby, PlaceholderScene.BuildLobby);
-        loop.Scenes.Register(PlaceholderScene.Game, PlaceholderScene.BuildGame);
+        loop.Scenes.Register(GameScene.Name, GameScene.Build);
     }
 
     /// <summary>Loads the first scene; call between frames.</summary>

@@ -1,7 +1,7 @@
 using Quarnel.Engine.Rendering;
 using Quarnel.Engine.Scenes;
 using Quarnel.Engine.UI;
-using Quarnel.Game.Core.Services;
+using Quarnel.Game.Core.Transitions;
 
 namespace Quarnel.Game.Scenes;
 

@@ -1,7 +1,6 @@
 using Quarnel.Game.State.Equipment;
 using Quarnel.Game.State.Models;
-using Quarnel.Game.UI.Progression;
-using Quarnel.Game.UI.Shop;
+using Quarnel.Game.State.Tables;
 
 namespace Quarnel.Game.State;
 
@@ -21,10 +20,6 @@ internal static class StateStatics
         Quest.Reset();
         AttendanceDay.Reset();
         ShopProduct.Reset();
-        PopupRewards.ResetStatics();
-        LobbyHooks.ResetStatics();
-        ShopScreen.ResetStatics();
-        PopupJewelPass.ResetStatics();
         BattleData.ResetStatics();
         EquipmentData.ResetStatics();
     }

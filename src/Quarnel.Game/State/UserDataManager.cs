@@ -6,13 +6,13 @@ using Quarnel.Game.Core;
 using Quarnel.Game.Core.Analytics;
 using Quarnel.Game.Core.Clock;
 using Quarnel.Game.Core.Localisation;
-using Quarnel.Game.Core.Services;
+using Quarnel.Game.Core.Platform;
 using Quarnel.Game.Net;
 using Quarnel.Game.Net.Spec;
 using Quarnel.Game.State.Equipment;
 using Quarnel.Game.State.Models;
 using Quarnel.Game.UI.Common.Popups;
-using Quarnel.Game.UI.Shop;
+using Quarnel.Game.UI.Lobby;
 
 namespace Quarnel.Game.State;
 

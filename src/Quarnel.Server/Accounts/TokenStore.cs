@@ -5,25 +5,27 @@ namespace Quarnel.Server.Accounts;
 /// <summary>Access tokens, kept only as hashes and bound to one uid each.</summary>
 internal static class TokenStore
 {
+    /// <summary>Live tokens an account keeps; a login beyond them retires the oldest, so logins cannot pile tokens up.</summary>
+    public const int LivePerAccount = 5;
+
     public static string Issue(SqliteConnection connection, SqliteTransaction transaction, int uid, long nowMs, long expiresMs)
     {
-        using (var purge = connection.CreateCommand())
-        {
-            purge.Transaction = transaction;
-            purge.CommandText = "DELETE FROM tokens WHERE uid = $uid AND expires_at <= $now;";
-            purge.Parameters.AddWithValue("$uid", uid);
-            purge.Parameters.AddWithValue("$now", nowMs);
-            purge.ExecuteNonQuery();
-        }
-
         var token = CredentialHasher.NewToken();
-        using var insert = connection.CreateCommand();
-        insert.Transaction = transaction;
-        insert.CommandText = "INSERT INTO tokens (token_hash, uid, expires_at) VALUES ($hash, $uid, $expires);";
-        insert.Parameters.AddWithValue("$hash", CredentialHasher.HashToken(token));
-        insert.Parameters.AddWithValue("$uid", uid);
-        insert.Parameters.AddWithValue("$expires", expiresMs);
-        insert.ExecuteNonQuery();
+        using var command = connection.CreateCommand();
+        command.Transaction = transaction;
+        command.CommandText = """
+            DELETE FROM tokens WHERE uid = $uid AND expires_at <= $now;
+            INSERT INTO tokens (token_hash, uid, expires_at, issued)
+                VALUES ($hash, $uid, $expires, (SELECT coalesce(max(issued), 0) + 1 FROM tokens WHERE uid = $uid));
+            DELETE FROM tokens WHERE uid = $uid AND issued <= (
+                SELECT issued FROM tokens WHERE uid = $uid ORDER BY issued DESC LIMIT 1 OFFSET $keep);
+            """;
+        command.Parameters.AddWithValue("$uid", uid);
+        command.Parameters.AddWithValue("$now", nowMs);
+        command.Parameters.AddWithValue("$hash", CredentialHasher.HashToken(token));
+        command.Parameters.AddWithValue("$expires", expiresMs);
+        command.Parameters.AddWithValue("$keep", LivePerAccount);
+        command.ExecuteNonQuery();
         return token;
     }
 

@@ -40,6 +40,9 @@ internal static class ProtocolEndpoints
             throw new ProtocolErrorException(StatusCodes.Status400BadRequest, "malformed_body", "auth_id and auth_token must not be empty");
         }
 
+        FieldLimits.Check("auth_id", request.AuthId, FieldLimits.AuthId);
+        FieldLimits.Check("auth_token", request.AuthToken, FieldLimits.AuthToken);
+
         var result = await accounts.LoginAsync(request.AuthId, request.AuthToken, context.RequestAborted);
         return result.Outcome switch
         {
@@ -108,6 +111,7 @@ internal static class ProtocolEndpoints
     private static async Task<IResult> SetBlackUser(HttpContext context, RequestBodyReader reader, UserAuthenticator users, BlackUserReports reports)
     {
         var request = await reader.ReadAsync(context, Json.BlackUserRequest);
+        FieldLimits.Check("reason", request.Reason, FieldLimits.Reason);
         var uid = users.Authenticate(request);
         await reports.RecordAsync(uid, request.Reason, context.RequestAborted);
         return Results.Json(EmptyResponse.Instance, Json.EmptyResponse);

@@ -8,6 +8,7 @@ internal sealed class ServerKey
 {
     public const string FileName = "server.key";
     private const int MinimumLength = 16;
+    private const int GeneratedBytes = 32;
 
     private ServerKey(byte[] bytes) => Bytes = bytes;
 
@@ -17,16 +18,21 @@ internal sealed class ServerKey
     {
         if (!string.IsNullOrEmpty(configured))
         {
-            return FromText(configured, "the configured Server:ServerKey");
+            if (configured.Length < MinimumLength)
+            {
+                throw new InvalidOperationException($"The configured Server:ServerKey must be at least {MinimumLength} characters.");
+            }
+
+            return new ServerKey(Encoding.UTF8.GetBytes(configured));
         }
 
         var path = Path.Combine(dataDir, FileName);
         if (File.Exists(path))
         {
-            return FromText(File.ReadAllText(path).Trim(), path);
+            return FromFile(path);
         }
 
-        var generated = Convert.ToBase64String(RandomNumberGenerator.GetBytes(32));
+        var generated = Convert.ToBase64String(RandomNumberGenerator.GetBytes(GeneratedBytes));
         var temp = path + ".tmp";
         var fileOptions = new FileStreamOptions { Mode = FileMode.Create, Access = FileAccess.Write };
         if (!OperatingSystem.IsWindows())
@@ -49,17 +55,31 @@ internal sealed class ServerKey
         catch (IOException) when (File.Exists(path))
         {
             File.Delete(temp);
-            return FromText(File.ReadAllText(path).Trim(), path);
+            return FromFile(path);
         }
 
-        return FromText(generated, path);
+        return new ServerKey(Encoding.UTF8.GetBytes(generated));
     }
 
-    private static ServerKey FromText(string text, string source)
+    /// <summary>
+    /// Accepts only the form this server writes. Any other key would hash every secret differently, so each
+    /// existing account's sign-in would be refused for good: a damaged file stops the start instead, and is
+    /// left as it is for its owner to restore.
+    /// </summary>
+    private static ServerKey FromFile(string path)
     {
-        if (text.Length < MinimumLength)
+        var bytes = File.ReadAllBytes(path);
+        // Spaces and line ends around the key never changed it, so they are allowed.
+        var text = Ascii.IsValid(bytes) ? Encoding.ASCII.GetString(bytes).Trim() : null;
+        Span<byte> decoded = stackalloc byte[GeneratedBytes + 3];
+        if (text is not { Length: 44 }
+            || !Convert.TryFromBase64String(text, decoded, out var written)
+            || written != GeneratedBytes
+            || Convert.ToBase64String(decoded[..written]) != text)
         {
-            throw new InvalidOperationException($"The server key in {source} must be at least {MinimumLength} characters.");
+            throw new InvalidOperationException(
+                $"The server key file {path} is damaged ({bytes.Length} bytes; the server writes a 44-character key). "
+                + "Without its key no existing account can sign in: put back a copy of the file, or move it away to start with a new key and new accounts.");
         }
 
         return new ServerKey(Encoding.UTF8.GetBytes(text));

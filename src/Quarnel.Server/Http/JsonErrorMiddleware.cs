@@ -19,6 +19,17 @@ internal sealed partial class JsonErrorMiddleware(RequestDelegate next, ILogger<
             await WriteAsync(context, e.Status, new ErrorResponse { Error = e.Error, Message = e.Detail });
             return;
         }
+        catch (BadHttpRequestException e)
+        {
+            // A body that broke off, stalled or was badly framed is the sender's fault, however many come:
+            // one short line, no trace.
+            LogBadRequest(logger, context.Request.Path, e.StatusCode, e.Message);
+            var body = e.StatusCode == StatusCodes.Status408RequestTimeout
+                ? new ErrorResponse { Error = "body_timeout", Message = "the body arrived too slowly" }
+                : new ErrorResponse { Error = "bad_request", Message = "the body was cut short or badly framed" };
+            await WriteAsync(context, e.StatusCode, body);
+            return;
+        }
         catch (OperationCanceledException) when (context.RequestAborted.IsCancellationRequested)
         {
             return;
@@ -53,6 +64,9 @@ internal sealed partial class JsonErrorMiddleware(RequestDelegate next, ILogger<
         context.Response.StatusCode = status;
         await context.Response.WriteAsJsonAsync(body, ProtocolJson.Context.ErrorResponse);
     }
+
+    [LoggerMessage(Level = LogLevel.Debug, Message = "Bad request to {Path}: {Status} {Reason}")]
+    private static partial void LogBadRequest(ILogger logger, PathString path, int status, string reason);
 
     [LoggerMessage(Level = LogLevel.Error, Message = "Request to {Path} failed")]
     private static partial void LogFailure(ILogger logger, PathString path, Exception exception);

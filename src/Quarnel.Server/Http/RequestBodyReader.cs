@@ -1,6 +1,7 @@
 using System.Buffers;
 using System.Text.Json;
 using System.Text.Json.Serialization.Metadata;
+using Microsoft.Net.Http.Headers;
 
 namespace Quarnel.Server.Http;
 
@@ -13,6 +14,12 @@ internal sealed class RequestBodyReader(long maxBodyBytes)
         where T : class
     {
         var request = context.Request;
+        // The game always sends JSON; refusing other types keeps a web page's plain cross-site posts out.
+        if (!IsJson(request.ContentType))
+        {
+            throw new ProtocolErrorException(StatusCodes.Status415UnsupportedMediaType, "unsupported_media_type", "the body must be application/json");
+        }
+
         if (request.ContentLength > MaxBodyBytes)
         {
             throw TooLarge();
@@ -79,6 +86,11 @@ internal sealed class RequestBodyReader(long maxBodyBytes)
 
         return value ?? throw new ProtocolErrorException(StatusCodes.Status400BadRequest, "malformed_body", "the body must be a JSON object");
     }
+
+    private static bool IsJson(string? contentType) =>
+        MediaTypeHeaderValue.TryParse(contentType, out var type)
+        && type.MediaType.Equals("application/json", StringComparison.OrdinalIgnoreCase)
+        && (type.Charset.Length == 0 || type.Charset.Equals("utf-8", StringComparison.OrdinalIgnoreCase));
 
     private ProtocolErrorException TooLarge() =>
         new(StatusCodes.Status413PayloadTooLarge, "body_too_large", $"bodies are limited to {MaxBodyBytes} bytes");

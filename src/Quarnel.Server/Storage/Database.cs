@@ -8,22 +8,26 @@ namespace Quarnel.Server.Storage;
 /// </summary>
 internal sealed class Database : IAsyncDisposable
 {
-    private const int SchemaVersion = 1;
-
     private readonly string connectionString;
     private readonly WriteQueue writes;
 
     public Database(string path)
     {
+        // Only a missing file starts fresh.
+        if (!File.Exists(path))
+        {
+            DatabaseSchema.Create(path);
+        }
+
         connectionString = new SqliteConnectionStringBuilder
         {
             DataSource = path,
-            Mode = SqliteOpenMode.ReadWriteCreate,
+            Mode = SqliteOpenMode.ReadWrite,
             Pooling = true,
             ForeignKeys = true,
             DefaultTimeout = 30,
         }.ToString();
-        Migrate();
+        Migrate(path);
         writes = new WriteQueue(Open());
     }
 
@@ -60,72 +64,26 @@ internal sealed class Database : IAsyncDisposable
         SqliteConnection.ClearPool(connection);
     }
 
-    private void Migrate()
+    /// <summary>Checks the file's tables and puts it in WAL mode; a file that is not a database of ours stops the start.</summary>
+    private void Migrate(string path)
     {
-        using var connection = Open();
-        using (var wal = connection.CreateCommand())
+        if (new FileInfo(path).Length == 0)
         {
+            throw DatabaseSchema.Refusal(path, "is empty (0 bytes)");
+        }
+
+        try
+        {
+            using var connection = Open();
+            // Checked before the switch to WAL, which would write to a file that is not ours.
+            DatabaseSchema.CheckAndUpgrade(connection, path);
+            using var wal = connection.CreateCommand();
             wal.CommandText = "PRAGMA journal_mode = WAL;";
             wal.ExecuteNonQuery();
         }
-
-        using var transaction = connection.BeginTransaction();
-        using var version = connection.CreateCommand();
-        version.Transaction = transaction;
-        version.CommandText = "PRAGMA user_version;";
-        var current = Convert.ToInt32(version.ExecuteScalar(), System.Globalization.CultureInfo.InvariantCulture);
-        if (current > SchemaVersion)
+        catch (SqliteException e)
         {
-            throw new InvalidOperationException($"The database was written by a newer server (schema {current}; this server knows {SchemaVersion}).");
+            throw DatabaseSchema.Refusal(path, $"cannot be read ({e.Message.TrimEnd('.')})", e);
         }
-
-        if (current < 1)
-        {
-            using var create = connection.CreateCommand();
-            create.Transaction = transaction;
-            create.CommandText = """
-                CREATE TABLE accounts (
-                    uid INTEGER PRIMARY KEY AUTOINCREMENT,
-                    auth_id TEXT NOT NULL UNIQUE,
-                    secret_hash BLOB NOT NULL,
-                    created_at INTEGER NOT NULL
-                );
-                CREATE TABLE tokens (
-                    token_hash BLOB PRIMARY KEY,
-                    uid INTEGER NOT NULL REFERENCES accounts(uid),
-                    expires_at INTEGER NOT NULL
-                ) WITHOUT ROWID;
-                CREATE INDEX tokens_by_uid ON tokens(uid);
-                CREATE TABLE user_records (
-                    uid INTEGER PRIMARY KEY REFERENCES accounts(uid),
-                    data TEXT NOT NULL,
-                    saved_at INTEGER NOT NULL
-                );
-                CREATE TABLE posts (
-                    pid INTEGER PRIMARY KEY AUTOINCREMENT,
-                    uid INTEGER NOT NULL REFERENCES accounts(uid),
-                    source_key TEXT NOT NULL,
-                    is_localized INTEGER NOT NULL,
-                    restore_key TEXT NOT NULL,
-                    title TEXT NOT NULL,
-                    content TEXT NOT NULL,
-                    rewards TEXT NOT NULL,
-                    created_at INTEGER NOT NULL,
-                    expire_at INTEGER NOT NULL,
-                    claimed_at INTEGER,
-                    UNIQUE (uid, source_key)
-                );
-                CREATE TABLE black_user_reports (
-                    id INTEGER PRIMARY KEY AUTOINCREMENT,
-                    uid INTEGER NOT NULL REFERENCES accounts(uid),
-                    reason TEXT NOT NULL,
-                    reported_at INTEGER NOT NULL
-                );
-                PRAGMA user_version = 1;
-                """;
-            create.ExecuteNonQuery();
-        }
-
-        transaction.Commit();
     }
 }

@@ -193,6 +193,16 @@ public class LifecycleTests
     }
 
     [Fact]
+    public void A_component_can_be_set_up_before_it_is_on_an_object()
+    {
+        var sprite = new Quarnel.Engine.Rendering.SpriteRenderer { Color = Quarnel.Engine.Rendering.Color.White, FlipX = true };
+        var circle = new Quarnel.Engine.Physics.CircleCollider { Radius = 2f, Offset = System.Numerics.Vector2.One };
+        var go = t.Add("a", sprite, circle);
+        t.Step();
+        Assert.Equal((true, 2f), (go.GetComponent<Quarnel.Engine.Rendering.SpriteRenderer>()!.FlipX, circle.Radius));
+    }
+
+    [Fact]
     public void Errors_go_to_the_handler_and_the_frame_carries_on()
     {
         var errors = new List<Exception>();

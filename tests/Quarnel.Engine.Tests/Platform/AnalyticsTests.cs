@@ -1,5 +1,6 @@
 using System.Text.Json;
 using Quarnel.Engine.Platform;
+using Quarnel.Engine.Platform.Desktop;
 using Quarnel.Engine.Tests.Storage;
 
 namespace Quarnel.Engine.Tests.Platform;

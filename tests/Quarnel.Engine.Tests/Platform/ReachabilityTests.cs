@@ -1,7 +1,8 @@
-using System.Net;
 using System.Net.Sockets;
+using System.Net;
 using System.Text;
 using Quarnel.Engine.Platform;
+using Quarnel.Engine.Platform.Desktop;
 
 namespace Quarnel.Engine.Tests.Platform;
 

@@ -1,4 +1,5 @@
 using Quarnel.Engine.Platform;
+using Quarnel.Engine.Platform.Desktop;
 
 namespace Quarnel.Engine.Tests.Platform;
 

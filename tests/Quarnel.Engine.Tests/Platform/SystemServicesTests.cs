@@ -1,5 +1,7 @@
 using Quarnel.Engine.Audio;
 using Quarnel.Engine.Platform;
+using Quarnel.Engine.Platform.Desktop;
+using Quarnel.Engine.Platform.TestDoubles;
 using Quarnel.Engine.Storage;
 using Quarnel.Engine.Tests.Storage;
 

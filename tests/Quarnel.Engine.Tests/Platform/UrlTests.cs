@@ -1,4 +1,5 @@
-using Quarnel.Engine.Platform;
+using Quarnel.Engine.Platform.Desktop;
+using Quarnel.Engine.Platform.TestDoubles;
 
 namespace Quarnel.Engine.Tests.Platform;
 

@@ -95,6 +95,28 @@ public class PoolTests
     }
 
     [Fact]
+    public void The_active_count_follows_spawns_returns_deactivation_and_destruction()
+    {
+        var a = pool.Spawn("Bolt");
+        var b = pool.Spawn("Bolt");
+        var c = pool.Spawn("Bolt");
+        var counts = new List<int> { pool.CountActive };
+        b.SetActive(false);
+        counts.Add(pool.CountActive);
+        b.SetActive(true);
+        counts.Add(pool.CountActive);
+        pool.Despawn(a);
+        counts.Add(pool.CountActive);
+        c.Destroy();
+        t.Step();
+        counts.Add(pool.CountActive);
+        pool.DespawnAll();
+        counts.Add(pool.CountActive);
+        Assert.Equal([3, 2, 3, 2, 1, 0], counts);
+        Assert.Equal(2, pool.CountAvailable);
+    }
+
+    [Fact]
     public void Despawn_stops_routines_and_tweens()
     {
         var go = pool.Spawn("Bolt");

@@ -37,6 +37,26 @@ public class RoutineBehaviourTests
     }
 
     [Fact]
+    public void Routines_started_and_stopped_between_frames_do_not_pile_up_in_the_start_order()
+    {
+        for (var i = 0; i < 100_000; i++)
+        {
+            host.StartRoutine(Forever()).Stop();
+        }
+
+        Assert.Equal(0, t.Loop.Routines.RunningCount);
+        Assert.True(t.Loop.Routines.OrderLength <= 64, $"{t.Loop.Routines.OrderLength} entries kept");
+
+        static IEnumerator<Wait> Forever()
+        {
+            while (true)
+            {
+                yield return Wait.NextFrame;
+            }
+        }
+    }
+
+    [Fact]
     public void Routine_that_ends_in_its_first_step_leaves_a_stale_handle()
     {
         var handle = host.StartRoutine(Empty());

@@ -108,6 +108,85 @@ public class TweenTests
     }
 
     [Fact]
+    public void A_handle_of_a_recycled_tween_reads_as_killed_and_cannot_reach_the_tween_now_in_its_slot()
+    {
+        var first = go.Transform.LocalMoveXTo(5f, 1f).SetId("first");
+        first.Kill();
+        t.Step();
+        Assert.True(first.IsKilled);
+
+        var second = go.Transform.LocalMoveYTo(4f, 0.5f).SetEase(Ease.Linear);
+        Assert.True(first.Handle.IsRecycled);
+        first.SetLoops(-1).SetDelay(3).OnComplete(() => throw new InvalidOperationException("stale"));
+        first.Kill(complete: true);
+        Assert.Equal((false, true, null), (first.IsActive, first.IsKilled, first.Id));
+        Assert.NotEqual(second.Handle, first.Handle);
+
+        t.Step(30);
+        Assert.True(second.IsComplete);
+        Assert.Equal(new Vector3(0, 4, 0), go.Transform.LocalPosition);
+    }
+
+    [Fact]
+    public void Killing_an_objects_tweens_ends_the_sequences_it_has_a_step_in_and_nothing_else()
+    {
+        var other = t.Add("other");
+        var bystander = t.Add("bystander");
+        var seq = t.Loop.Tweens.Sequence(go)
+            .Append(go.Transform.LocalMoveXTo(1f, 1f))
+            .Append(other.Transform.LocalMoveXTo(1f, 1f));
+        var own = go.Transform.ScaleTo(2f, 1f);
+        var theirs = bystander.Transform.ScaleTo(2f, 1f);
+
+        t.Loop.Tweens.KillOwnedBy(other);
+        t.Step();
+
+        Assert.Equal((true, true, true), (seq.IsKilled, own.IsActive, theirs.IsActive));
+        Assert.Equal(2, t.Loop.Tweens.Count);
+    }
+
+    [Fact]
+    public void Starting_running_and_killing_tweens_allocates_nothing_once_warm()
+    {
+        var fader = new Fader();
+        t.Loop.Tweens.To(go, fader, static f => f.Alpha, static (f, a) => f.Alpha = a, 0f, 0.2f).SetEase(Ease.Linear);
+        t.Step(12);
+        Assert.Equal(0f, fader.Alpha);
+
+        for (var frame = 0; frame < 240; frame++)
+        {
+            if (frame == 120)
+            {
+                GC.Collect();
+                fader.Before = GC.GetAllocatedBytesForCurrentThread();
+            }
+
+            fader.Alpha = 1f;
+            t.Loop.Tweens.To(go, fader, static f => f.Alpha, static (f, a) => f.Alpha = a, 0f, 0.1f);
+            go.Transform.LocalMoveTo(new Vector3(frame % 7, 0, 0), 0.2f).SetEase(Ease.OutBack);
+            t.Loop.Tweens.Sequence(go)
+                .Append(go.Transform.ScaleTo(1.5f, 0.05f))
+                .AppendInterval(0.05)
+                .AppendCallback(static () => { })
+                .SetLoops(2, LoopType.Yoyo);
+            if (frame % 3 == 0)
+            {
+                t.Loop.Tweens.KillOwnedBy(go);
+            }
+
+            t.Step();
+        }
+
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - fader.Before);
+    }
+
+    private sealed class Fader
+    {
+        public float Alpha = 1f;
+        public long Before;
+    }
+
+    [Fact]
     public void Kill_with_complete_jumps_to_the_end_and_completes()
     {
         var completed = false;
@@ -165,10 +244,10 @@ public class TweenTests
     public void A_sequence_killed_by_its_own_callback_stops_there_and_does_not_complete()
     {
         int later = 0, completed = 0;
-        Sequence? seq = null;
+        var seq = default(Sequence);
         seq = t.Loop.Tweens.Sequence(go)
             .AppendInterval(0.5)
-            .AppendCallback(() => seq!.Kill())
+            .AppendCallback(() => seq.Kill())
             .AppendCallback(() => later++)
             .OnComplete(() => completed++);
 

@@ -1,4 +1,5 @@
 using Quarnel.Engine.Platform;
+using Quarnel.Engine.Platform.TestDoubles;
 using Quarnel.Game.Core.Adverts;
 using Quarnel.Game.Core.Startup;
 using Quarnel.Game.UI.Common.Popups;

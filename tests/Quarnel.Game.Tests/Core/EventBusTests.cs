@@ -185,6 +185,65 @@ public sealed class EventBusTests : IDisposable
         Assert.Equal(1, listener.Calls);
     }
 
+    [Fact]
+    public void A_lambda_registered_with_an_owner_is_skipped_once_the_owner_is_destroyed()
+    {
+        StartBus();
+        host.Host.Scenes.Register("Listeners", _ => { });
+        host.Host.LoadScene("Listeners");
+        var owner = host.Host.Scenes.Active!.CreateObject("Listener").AddComponent<Listener>();
+        // The delegate's target is the closure, not the component: only the owner ties them.
+        GameEventManager.Register(BattleEvent.GET_EXP, (_, _) => owner.Calls++, owner);
+        GameEventManager.Register(BattleEvent.GET_EXP, Logger("free"));
+        Bus.SendEvent(BattleEvent.GET_EXP);
+        Assert.Equal(1, owner.Calls);
+
+        owner.GameObject.Destroy();
+        host.Frame();
+        Bus.SendEvent(BattleEvent.GET_EXP);
+        Assert.Equal(1, owner.Calls);
+        Assert.Equal(["free:GET_EXP", "free:GET_EXP"], log);
+    }
+
+    [Fact]
+    public void One_argument_sends_keep_the_type_check_survive_nesting_and_allocate_nothing()
+    {
+        var kinds = new List<WeaponKind>(64);
+        var speech = new List<string>();
+        GameEventManager.Register(BattleEvent.ENEMY_DEAD, (_, args) => kinds.Add((WeaponKind)args![0]!));
+        Bus.SendEvent(BattleEvent.ENEMY_DEAD, WeaponKind.Rocket);    // queued before the first frame: kept
+        StartBus();
+        Assert.Equal([WeaponKind.Rocket], kinds);
+
+        Bus.SendEvent(BattleEvent.ENEMY_DEAD, 2);                    // an int is not a weapon kind
+        Bus.SendEvent(GameEvent.SPEECH, 3);
+        Assert.Single(kinds);
+
+        // A handler that sends the same shape again gets its own array; the later handlers still see theirs.
+        GameEventManager.Register(GameEvent.SPEECH, (_, args) =>
+        {
+            if ((string)args![0]! == "outer")
+            {
+                Bus.SendEvent(GameEvent.SPEECH, "inner");
+            }
+        });
+        GameEventManager.Register(GameEvent.SPEECH, (_, args) => speech.Add((string)args![0]!));
+        Bus.SendEvent(GameEvent.SPEECH, "outer");
+        Assert.Equal(["inner", "outer"], speech);
+
+        var thunders = 0;
+        GameEventManager.Register(BattleEvent.THUNDER_PASSIVE, (_, _) => thunders++);
+        Bus.SendEvent(BattleEvent.ENEMY_DEAD, WeaponKind.Lightning);
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        for (var i = 0; i < 20; i++)
+        {
+            Bus.SendEvent(BattleEvent.ENEMY_DEAD, WeaponKind.Lightning);
+            Bus.SendEvent(BattleEvent.THUNDER_PASSIVE);
+        }
+        var allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+        Assert.Equal((22, 20, 0L), (kinds.Count, thunders, allocated));
+    }
+
     private sealed class Listener : Quarnel.Engine.Objects.Component
     {
         public int Calls;

@@ -1,5 +1,6 @@
 using Quarnel.Engine.Audio;
 using Quarnel.Engine.Platform;
+using Quarnel.Engine.Platform.TestDoubles;
 using Quarnel.Game.Core.Adverts;
 using Quarnel.Game.Core.Audio;
 using Quarnel.Game.Core.Clock;

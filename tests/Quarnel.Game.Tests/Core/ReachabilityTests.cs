@@ -1,7 +1,8 @@
 using Quarnel.Engine.Platform;
+using Quarnel.Engine.Platform.TestDoubles;
 using Quarnel.Game.Core.Reachability;
-using Quarnel.Game.Core.Services;
 using Quarnel.Game.UI.Common.Popups;
+using Quarnel.Game.UI.Lobby;
 
 namespace Quarnel.Game.Tests.Core;
 

@@ -1,8 +1,13 @@
 using System.Numerics;
 using Quarnel.Engine.Objects;
 using Quarnel.Engine.Platform;
+using Quarnel.Engine.Platform.TestDoubles;
 using Quarnel.Engine.UI;
-using Quarnel.Game.Core.Services;
+using Quarnel.Game.Core.Clock;
+using Quarnel.Game.Core.Effects;
+using Quarnel.Game.Core.Platform;
+using Quarnel.Game.Core.Transitions;
+using Quarnel.Game.Net.Json;
 using Quarnel.Game.Net.Packets;
 
 namespace Quarnel.Game.Tests.Core;

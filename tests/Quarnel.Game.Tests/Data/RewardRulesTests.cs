@@ -1,13 +1,13 @@
 using System.Text.Json.Nodes;
-using Quarnel.Game.Core.Services;
+using Quarnel.Game.Net.Json;
 using Quarnel.Game.Net.Packets;
 using Quarnel.Game.State;
 using Quarnel.Game.State.Equipment;
 using Quarnel.Game.State.Models;
 using Quarnel.Game.State.Rewards;
+using Quarnel.Game.State.Tables;
 using Quarnel.Game.Tests.Core;
 using Quarnel.Game.UI.Progression;
-using Quarnel.Game.UI.Shop;
 
 namespace Quarnel.Game.Tests.Data;
 

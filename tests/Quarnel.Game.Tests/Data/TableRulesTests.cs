@@ -3,9 +3,8 @@ using Quarnel.Game.Net.Spec;
 using Quarnel.Game.State;
 using Quarnel.Game.State.Equipment;
 using Quarnel.Game.State.Rewards;
+using Quarnel.Game.State.Tables;
 using Quarnel.Game.Tests.Core;
-using Quarnel.Game.UI.Progression;
-using Quarnel.Game.UI.Shop;
 
 namespace Quarnel.Game.Tests.Data;
 

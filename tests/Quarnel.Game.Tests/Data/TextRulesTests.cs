@@ -2,8 +2,8 @@ using System.Text.RegularExpressions;
 using Quarnel.Game.Core.Localisation;
 using Quarnel.Game.Net.Spec.Rows;
 using Quarnel.Game.State.Equipment;
+using Quarnel.Game.State.Tables;
 using Quarnel.Game.Tests.Core;
-using Quarnel.Game.UI.Progression;
 using Quarnel.Game.UI.Shop;
 
 namespace Quarnel.Game.Tests.Data;

@@ -11,7 +11,7 @@ namespace Quarnel.Game.Tests.Net;
 [Collection(GameStaticsCollection.Name)]
 public sealed class NetworkManagerTests : IDisposable
 {
-    private readonly FakeTransport transport = new();
+    private readonly ScriptedServer transport = new() { FailsUnscripted = true };
     private readonly TestHost host = new();
     public NetworkManagerTests()
     {

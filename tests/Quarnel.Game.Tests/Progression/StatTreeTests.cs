@@ -1,6 +1,6 @@
+using Quarnel.Game.State.Tables;
 using Quarnel.Game.Tests.Core;
 using Quarnel.Game.Tests.State;
-using Quarnel.Game.UI.Progression;
 
 namespace Quarnel.Game.Tests.Progression;
 

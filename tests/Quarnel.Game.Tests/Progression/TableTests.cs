@@ -3,9 +3,9 @@ using Quarnel.Game.Net.Spec;
 using Quarnel.Game.Net.Spec.Rows;
 using Quarnel.Game.State.Equipment;
 using Quarnel.Game.State.Rewards;
+using Quarnel.Game.State.Tables;
 using Quarnel.Game.Tests.Core;
 using Quarnel.Game.Tests.State;
-using Quarnel.Game.UI.Progression;
 
 namespace Quarnel.Game.Tests.Progression;
 

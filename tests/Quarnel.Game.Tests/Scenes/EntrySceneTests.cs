@@ -1,4 +1,5 @@
 using Quarnel.Engine.Platform;
+using Quarnel.Engine.Platform.TestDoubles;
 using Quarnel.Game.Core.Startup;
 using Quarnel.Game.Scenes;
 using Quarnel.Game.Tests.Core;

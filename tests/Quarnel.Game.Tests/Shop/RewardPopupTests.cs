@@ -1,6 +1,6 @@
 using System.Numerics;
+using Quarnel.Game.Core.Clock;
 using Quarnel.Game.Core.Events;
-using Quarnel.Game.Core.Services;
 using Quarnel.Game.State;
 using Quarnel.Game.State.Equipment;
 using Quarnel.Game.State.Rewards;

@@ -1,9 +1,9 @@
 using Quarnel.Game.Core;
 using Quarnel.Game.Net.Spec.Rows;
 using Quarnel.Game.State.Rewards;
+using Quarnel.Game.State.Tables;
 using Quarnel.Game.Tests.Core;
 using Quarnel.Game.Tests.State;
-using Quarnel.Game.UI.Shop;
 
 namespace Quarnel.Game.Tests.Shop;
 

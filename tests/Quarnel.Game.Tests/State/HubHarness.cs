@@ -1,10 +1,12 @@
 using Quarnel.Engine.Hosting;
 using Quarnel.Engine.Objects;
 using Quarnel.Engine.Platform;
+using Quarnel.Engine.Platform.TestDoubles;
 using Quarnel.Game.Core;
 using Quarnel.Game.Core.Clock;
 using Quarnel.Game.Net;
 using Quarnel.Game.State;
+using Quarnel.Game.Tests.Net;
 using Quarnel.Game.UI.Common.Popups;
 
 namespace Quarnel.Game.Tests.State;
@@ -34,7 +36,7 @@ internal sealed class HubHarness : IDisposable
     public HeadlessHost Host { get; }
 
     /// <summary>False for a server that never answers: frames then run without waiting for it.</summary>
-    public bool WaitsForReplies { get; init; } = true;
+    public bool WaitsForReplies { get; set; } = true;
 
     public StateSpec Spec { get; }
 

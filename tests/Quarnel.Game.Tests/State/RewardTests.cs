@@ -2,6 +2,7 @@ using Quarnel.Game.State;
 using Quarnel.Game.State.Equipment;
 using Quarnel.Game.State.Rewards;
 using Quarnel.Game.Tests.Core;
+using Quarnel.Game.UI.Lobby;
 using Quarnel.Game.UI.Progression;
 using Quarnel.Game.UI.Shop;
 

@@ -3,6 +3,7 @@ using Quarnel.Game.Core.Clock;
 using Quarnel.Game.Net;
 using Quarnel.Game.State;
 using Quarnel.Game.Tests.Core;
+using Quarnel.Game.Tests.Net;
 
 namespace Quarnel.Game.Tests.State;
 

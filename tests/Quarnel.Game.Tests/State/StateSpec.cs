@@ -1,10 +1,10 @@
 using System.Globalization;
+using Quarnel.Game.Battle.World;
 using Quarnel.Game.Core;
 using Quarnel.Game.Net.Spec;
 using Quarnel.Game.Net.Spec.Rows;
 using Quarnel.Game.State.Equipment;
-using Quarnel.Game.UI.Progression;
-using Quarnel.Game.UI.Shop;
+using Quarnel.Game.State.Tables;
 
 namespace Quarnel.Game.Tests.State;
 
@@ -232,6 +232,9 @@ internal sealed class StateSpec
         stat_increase_6 = 12 * level,
     };
 
+    /// <summary>Adds tables beyond the player state's (the battle's) before the record is applied.</summary>
+    public Action<SpecTables>? MoreTables { get; set; }
+
     public SpecTables ToTables() => new()
     {
         option = [.. Options.Select(o => new SpecOptionRow { key = o.Key, type = o.Value.Type, val = o.Value.Val })],
@@ -252,10 +255,19 @@ internal sealed class StateSpec
     public void Apply()
     {
         var tables = ToTables();
+        MoreTables?.Invoke(tables);
         SpecDataManager.ApplySpec(tables);
         SpecDataManager.InitializeOptionValues();
+        if (tables.upgrade != null)
+        {
+            UpgradeData.BuildTable();
+        }
         EquipmentLevelCost.LoadFromSpec();
         EquipmentItem.BuildTemplates();
+        if (tables.enemy != null)
+        {
+            EnemyWave.BuildTable();
+        }
         Quest.LoadFromSpec();
         PlayerLevel.LoadFromSpec();
         StatNode.LoadFromSpec();
@@ -274,7 +286,7 @@ internal sealed class StateSpec
         var spec = new StateSpec();
         tweak?.Invoke(spec);
         spec.Apply();
-        GameRandom.Source = new Random(seed);
+        RandomSource.Current = new Random(seed);
         return spec;
     }
 }

@@ -1,5 +1,5 @@
 using Quarnel.Engine.Audio;
-using Quarnel.Game.Core.Services;
+using Quarnel.Game.Core.Clock;
 using Quarnel.Game.Tests.Core;
 using Quarnel.Game.UI.Common.Popups;
 

@@ -1,6 +1,6 @@
 using Quarnel.Engine.UI;
+using Quarnel.Game.Core.Clock;
 using Quarnel.Game.Core.Localisation;
-using Quarnel.Game.Core.Services;
 using Quarnel.Game.Net;
 using Quarnel.Game.Net.Spec.Rows;
 using Quarnel.Game.State;
@@ -15,7 +15,7 @@ namespace Quarnel.Game.Tests.UI;
 public sealed class SystemPopupTests
 {
     private readonly TestHost host = new();
-    private readonly FakeTransport transport = new();
+    private readonly ScriptedServer transport = new() { FailsUnscripted = true };
     private readonly PopupManager manager;
 
     public SystemPopupTests()

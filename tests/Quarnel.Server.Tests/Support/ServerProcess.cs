@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using System.Text;
 
 namespace Quarnel.Server.Tests.Support;
 
@@ -8,16 +9,33 @@ internal sealed class ServerProcess : IDisposable
     private static readonly TimeSpan StartLimit = TimeSpan.FromSeconds(60);
 
     private readonly Process process;
+    private readonly StringBuilder output = new();
 
     private ServerProcess(Process process, Uri baseAddress)
     {
         this.process = process;
         BaseAddress = baseAddress;
+        // Drained all along, so that a chatty server never blocks on a full pipe.
+        _ = Task.Run(() => Drain(process.StandardOutput));
+        _ = Task.Run(() => Drain(process.StandardError));
     }
 
     public Uri BaseAddress { get; }
 
-    public static async Task<ServerProcess> StartAsync(string dataDir)
+    /// <summary>What the server wrote to its output and error streams after it started listening.</summary>
+    public string Output
+    {
+        get
+        {
+            lock (output)
+            {
+                return output.ToString();
+            }
+        }
+    }
+
+    /// <param name="logLevel">The default log level; null keeps the shipped settings.</param>
+    public static async Task<ServerProcess> StartAsync(string dataDir, string? logLevel = "Warning")
     {
         var info = new ProcessStartInfo("dotnet")
         {
@@ -27,9 +45,14 @@ internal sealed class ServerProcess : IDisposable
             WorkingDirectory = AppContext.BaseDirectory,
         };
         info.ArgumentList.Add(Path.Combine(AppContext.BaseDirectory, "Quarnel.Server.dll"));
-        foreach (var argument in new[] { "--urls", "http://127.0.0.1:0", "--data-dir", dataDir, "--Logging:LogLevel:Default=Warning" })
+        foreach (var argument in new[] { "--urls", "http://127.0.0.1:0", "--data-dir", dataDir })
         {
             info.ArgumentList.Add(argument);
+        }
+
+        if (logLevel is not null)
+        {
+            info.ArgumentList.Add("--Logging:LogLevel:Default=" + logLevel);
         }
 
         var process = Process.Start(info)!;
@@ -57,6 +80,17 @@ internal sealed class ServerProcess : IDisposable
     }
 
     public void Kill() => Kill(process);
+
+    private async Task Drain(StreamReader reader)
+    {
+        while (await reader.ReadLineAsync() is { } line)
+        {
+            lock (output)
+            {
+                output.AppendLine(line);
+            }
+        }
+    }
 
     public void Dispose()
     {

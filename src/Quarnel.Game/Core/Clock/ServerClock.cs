@@ -1,7 +1,8 @@
-using Quarnel.Game.Core.Services;
+using Quarnel.Game.Battle.World;
 using Quarnel.Game.Net;
 using Quarnel.Game.Net.Api;
 using Quarnel.Game.UI.Common.Popups;
+using Quarnel.Game.UI.Lobby;
 
 namespace Quarnel.Game.Core.Clock;
 

@@ -8,13 +8,16 @@ namespace Quarnel.Game.Core.Events;
 /// A bus of events named by text ids with typed argument lists. Until its first frame it queues what is
 /// sent; from then on it delivers at once, on the sender's call, to the handlers in registration order.
 /// A handler removed while its id is being delivered stays until that delivery (and any nested one of the
-/// same id) has ended. Handlers of destroyed components are skipped.
+/// same id) has ended. A handler registered with an owner is skipped once the owner is destroyed, as is a
+/// handler whose delegate target is a destroyed component.
 /// </summary>
 public abstract class EventManager<T> : SingletonComponent<T>
     where T : EventManager<T>, new()
 {
     private Dictionary<string, Type[]>? signatures;
-    private readonly Dictionary<string, List<EventHandler>> listeners = new(StringComparer.Ordinal);
+    private readonly Dictionary<string, List<Listener>> listeners = new(StringComparer.Ordinal);
+    // Argument arrays lent to one delivery each; nested sends take their own.
+    private readonly Stack<object?[]> spareArguments = new();
     // A depth per id, so that a nested send of the same id does not end the outer delivery early.
     private readonly Dictionary<string, int> dispatching = new(StringComparer.Ordinal);
     private List<QueuedEvent> queue = [];
@@ -26,15 +29,16 @@ public abstract class EventManager<T> : SingletonComponent<T>
     /// <summary>The declared argument types per event id.</summary>
     protected abstract Dictionary<string, Type[]> GetSignatures();
 
-    public void AddListener(string eventId, EventHandler handler)
+    public void AddListener(string eventId, EventHandler handler) => Add(eventId, handler, null);
+
+    /// <summary>
+    /// Registers a handler that lives as long as <paramref name="owner"/>: once the owner is destroyed the handler
+    /// is skipped, even a lambda that only captures it.
+    /// </summary>
+    public void AddListener(string eventId, EventHandler handler, Component owner)
     {
-        if (!listeners.TryGetValue(eventId, out var list))
-        {
-            dispatching[eventId] = 0;
-            list = [];
-            listeners.Add(eventId, list);
-        }
-        list.Add(handler);
+        ArgumentNullException.ThrowIfNull(owner);
+        Add(eventId, handler, owner);
     }
 
     public void RemoveListener(string eventId, EventHandler handler)
@@ -45,13 +49,39 @@ public abstract class EventManager<T> : SingletonComponent<T>
         }
         if (dispatching[eventId] == 0)
         {
-            list.Remove(handler);
+            RemoveFirst(list, handler);
             return;
         }
         StartRoutine(RemoveWhenDelivered(eventId, list, handler));
     }
 
-    public void SendEvent(string eventId, object?[]? args)
+    public void SendEvent(string eventId, object?[]? args) => Send(eventId, args, lent: false);
+
+    /// <summary>
+    /// Sends an event of one argument without a params array: the array is lent for the delivery and an enum
+    /// argument is boxed once per value, so a send allocates nothing. A handler that keeps the argument array
+    /// past its call must copy it.
+    /// </summary>
+    public void SendEvent<TArg>(string eventId, TArg arg)
+    {
+        if (!listeners.ContainsKey(eventId))
+        {
+            return;
+        }
+        var args = spareArguments.Count > 0 ? spareArguments.Pop() : new object?[1];
+        args[0] = ArgumentBox<TArg>.Box(arg);
+        try
+        {
+            Send(eventId, args, lent: true);
+        }
+        finally
+        {
+            args[0] = null;
+            spareArguments.Push(args);
+        }
+    }
+
+    private void Send(string eventId, object?[]? args, bool lent)
     {
         if (!listeners.TryGetValue(eventId, out var list) || !ValidateArguments(eventId, args))
         {
@@ -59,7 +89,7 @@ public abstract class EventManager<T> : SingletonComponent<T>
         }
         if (!started)
         {
-            queue.Add(new QueuedEvent(eventId, args));
+            queue.Add(new QueuedEvent(eventId, lent ? (object?[])args!.Clone() : args));
             return;
         }
 
@@ -68,8 +98,8 @@ public abstract class EventManager<T> : SingletonComponent<T>
         {
             for (var index = 0; index < list.Count; index++)
             {
-                var handler = list[index];
-                if (handler.Target is Component { IsDestroyed: true })
+                var (handler, owner) = list[index];
+                if (owner is { IsDestroyed: true } || handler.Target is Component { IsDestroyed: true })
                 {
                     continue;
                 }
@@ -129,14 +159,45 @@ public abstract class EventManager<T> : SingletonComponent<T>
         }
     }
 
-    private IEnumerator<Wait> RemoveWhenDelivered(string eventId, List<EventHandler> list, EventHandler handler)
+    private void Add(string eventId, EventHandler handler, Component? owner)
+    {
+        ArgumentNullException.ThrowIfNull(handler);
+        if (!listeners.TryGetValue(eventId, out var list))
+        {
+            dispatching[eventId] = 0;
+            list = [];
+            listeners.Add(eventId, list);
+        }
+        else if (dispatching[eventId] == 0)
+        {
+            // Handlers of destroyed owners are never called again; drop them so lists do not grow battle after battle.
+            list.RemoveAll(static l => l.Owner is { IsDestroyed: true });
+        }
+        list.Add(new Listener(handler, owner));
+    }
+
+    private static void RemoveFirst(List<Listener> list, EventHandler handler)
+    {
+        for (var i = 0; i < list.Count; i++)
+        {
+            if (list[i].Handler == handler)
+            {
+                list.RemoveAt(i);
+                return;
+            }
+        }
+    }
+
+    private IEnumerator<Wait> RemoveWhenDelivered(string eventId, List<Listener> list, EventHandler handler)
     {
         while (dispatching[eventId] > 0)
         {
             yield return Wait.NextFrame;
         }
-        list.Remove(handler);
+        RemoveFirst(list, handler);
     }
+
+    private readonly record struct Listener(EventHandler Handler, Component? Owner);
 
     /// <summary>An event sent before the first frame.</summary>
     public readonly record struct QueuedEvent(string eventId, object?[]? args);

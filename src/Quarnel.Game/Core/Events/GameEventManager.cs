@@ -1,4 +1,5 @@
 using System.Numerics;
+using Quarnel.Engine.Objects;
 using Quarnel.Game.Battle.World;
 using Quarnel.Game.State;
 
@@ -13,6 +14,12 @@ public sealed class GameEventManager : EventManager<GameEventManager>
 
     public static void Register(GameEvent id, EventHandler handler) => Instance.AddListener(Name(id), handler);
 
+    /// <summary>Registers a handler that is skipped once <paramref name="owner"/> is destroyed.</summary>
+    public static void Register(BattleEvent id, EventHandler handler, Component owner) => Instance.AddListener(Name(id), handler, owner);
+
+    /// <summary>Registers a handler that is skipped once <paramref name="owner"/> is destroyed.</summary>
+    public static void Register(GameEvent id, EventHandler handler, Component owner) => Instance.AddListener(Name(id), handler, owner);
+
     public static void UnRegister(BattleEvent id, EventHandler handler) => Instance.RemoveListener(Name(id), handler);
 
     public static void UnRegister(GameEvent id, EventHandler handler) => Instance.RemoveListener(Name(id), handler);
@@ -20,6 +27,12 @@ public sealed class GameEventManager : EventManager<GameEventManager>
     public void SendEvent(BattleEvent id, params object?[]? args) => SendEvent(Name(id), args);
 
     public void SendEvent(GameEvent id, params object?[]? args) => SendEvent(Name(id), args);
+
+    /// <summary>A send of one argument that allocates nothing (see the base's one-argument send).</summary>
+    public void SendEvent<TArg>(BattleEvent id, TArg arg) => SendEvent(Name(id), arg);
+
+    /// <summary>A send of one argument that allocates nothing (see the base's one-argument send).</summary>
+    public void SendEvent<TArg>(GameEvent id, TArg arg) => SendEvent(Name(id), arg);
 
     protected override Dictionary<string, Type[]> GetSignatures() => Signatures;
 

@@ -1,7 +1,7 @@
 using Quarnel.Engine.Platform;
-using Quarnel.Game.Core.Services;
 using Quarnel.Game.Core.Singletons;
 using Quarnel.Game.UI.Common.Popups;
+using Quarnel.Game.UI.Lobby;
 
 namespace Quarnel.Game.Core.Reachability;
 

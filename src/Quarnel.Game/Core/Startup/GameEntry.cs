@@ -10,8 +10,8 @@ using Quarnel.Engine.UI.Widgets;
 using Quarnel.Game.Core.Clock;
 using Quarnel.Game.Core.Events;
 using Quarnel.Game.Core.Localisation;
+using Quarnel.Game.Core.Platform;
 using Quarnel.Game.Core.Reachability;
-using Quarnel.Game.Core.Services;
 using Quarnel.Game.Net;
 using Quarnel.Game.Net.Packets.Responses;
 using Quarnel.Game.Net.Spec;
@@ -165,6 +165,7 @@ public sealed partial class GameEntry : Component
             default:
                 signingIn = false;
                 ShowSignInButtons();
+                OnSignInRefused();
                 break;
         }
     }
@@ -260,6 +261,11 @@ public sealed partial class GameEntry : Component
         if (!success)
         {
             signingIn = false;
+            if (signIn.AccountUnreadable)
+            {
+                AskAboutUnreadableAccount(signIn);
+                return;
+            }
             ShowSignInButtons();
             return;
         }

@@ -2,7 +2,7 @@ using System.Text.Json;
 using Quarnel.Game.Battle.World.Stats;
 using Quarnel.Game.Core;
 using Quarnel.Game.Net.Spec;
-using Quarnel.Game.UI.Progression;
+using Quarnel.Game.State.Tables;
 using Quarnel.Game.UI.Common.Popups;
 
 namespace Quarnel.Game.State.Equipment;

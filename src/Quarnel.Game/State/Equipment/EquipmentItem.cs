@@ -4,7 +4,7 @@ using Quarnel.Game.Core.Localisation;
 using Quarnel.Game.Net.Spec;
 using Quarnel.Game.Net.Spec.Rows;
 using Quarnel.Game.State.Rewards;
-using Quarnel.Game.UI.Progression;
+using Quarnel.Game.State.Tables;
 using Quarnel.Game.UI.Shop;
 
 namespace Quarnel.Game.State.Equipment;
@@ -326,9 +326,9 @@ public sealed class EquipmentItem : RewardItem
 
     public override void Grant(string source) => UserDataManager.Instance.AddEquipment(this);
 
-    public static EquipmentItem RandomRegular(int grade) => new(GameRandom.Source.Next(1, RegularIdCount + 1), grade, 0);
+    public static EquipmentItem RandomRegular(int grade) => new(RandomSource.Current.Next(1, RegularIdCount + 1), grade, 0);
 
-    public static EquipmentItem RandomSpecial(int grade) => new(GameRandom.Source.Next(RegularIdCount + 1, RegularIdCount + 3), grade, 0);
+    public static EquipmentItem RandomSpecial(int grade) => new(RandomSource.Current.Next(RegularIdCount + 1, RegularIdCount + 3), grade, 0);
 
     /// <summary>A box's grade draw: 1 to 4 are grades; 5, only from the epic box, is the special piece.</summary>
     public static int DrawBoxGrade(string box)

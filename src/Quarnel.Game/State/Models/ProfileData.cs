@@ -1,6 +1,6 @@
 using System.Text.Json;
 using Quarnel.Game.State.Rewards;
-using Quarnel.Game.UI.Progression;
+using Quarnel.Game.State.Tables;
 using Quarnel.Game.UI.Shop;
 
 namespace Quarnel.Game.State.Models;

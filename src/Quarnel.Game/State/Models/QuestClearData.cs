@@ -1,5 +1,5 @@
 using System.Text.Json;
-using Quarnel.Game.UI.Progression;
+using Quarnel.Game.State.Tables;
 
 namespace Quarnel.Game.State.Models;
 

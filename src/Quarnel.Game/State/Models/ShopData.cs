@@ -4,7 +4,7 @@ using Quarnel.Game.Core;
 using Quarnel.Game.Core.Analytics;
 using Quarnel.Game.Core.Clock;
 using Quarnel.Game.Net.Spec;
-using Quarnel.Game.UI.Shop;
+using Quarnel.Game.State.Tables;
 
 namespace Quarnel.Game.State.Models;
 
@@ -135,7 +135,7 @@ public sealed class ShopData
             }
             ids.Add(id);
             discounts.Add(discount);
-            parameters.Add(id >= 8 ? GameRandom.Source.Next(1, 19) : 0);
+            parameters.Add(id >= 8 ? RandomSource.Current.Next(1, 19) : 0);
         }
         DailyShopItemIds = ids;
         DailyShopItemParams = parameters;

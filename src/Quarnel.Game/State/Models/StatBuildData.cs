@@ -1,6 +1,6 @@
 using System.Text.Json;
 using Quarnel.Game.Battle.World.Stats;
-using Quarnel.Game.UI.Progression;
+using Quarnel.Game.State.Tables;
 
 namespace Quarnel.Game.State.Models;
 

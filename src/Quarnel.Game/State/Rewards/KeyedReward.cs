@@ -2,6 +2,7 @@ using Quarnel.Game.Core;
 using Quarnel.Game.Core.Clock;
 using Quarnel.Game.Net.Spec;
 using Quarnel.Game.State.Equipment;
+using Quarnel.Game.UI.Lobby;
 using Quarnel.Game.UI.Progression;
 using Quarnel.Game.UI.Shop;
 

@@ -1,6 +1,6 @@
 using System.Text.Json;
 using Quarnel.Game.Core;
-using Quarnel.Game.Core.Services;
+using Quarnel.Game.Net.Json;
 using Quarnel.Game.Net.Packets;
 using Quarnel.Game.State.Rewards;
 

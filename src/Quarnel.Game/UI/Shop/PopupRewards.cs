@@ -10,6 +10,7 @@ using Quarnel.Game.State;
 using Quarnel.Game.State.Equipment;
 using Quarnel.Game.State.Rewards;
 using Quarnel.Game.UI.Common.Popups;
+using Quarnel.Game.UI.Lobby;
 
 namespace Quarnel.Game.UI.Shop;
 

@@ -1,5 +1,5 @@
 using Quarnel.Game.State.Models;
-using Quarnel.Game.UI.Progression;
+using Quarnel.Game.State.Tables;
 
 namespace Quarnel.Game.Battle.World.Stats;
 

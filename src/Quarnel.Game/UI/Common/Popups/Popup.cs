@@ -2,7 +2,7 @@ using Quarnel.Engine.Objects;
 using Quarnel.Engine.Tweens;
 using Quarnel.Engine.UI.Widgets;
 using Quarnel.Game.Core.Audio;
-using Quarnel.Game.Core.Services;
+using Quarnel.Game.Core.Clock;
 
 namespace Quarnel.Game.UI.Common.Popups;
 

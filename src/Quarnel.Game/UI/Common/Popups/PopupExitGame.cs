@@ -1,5 +1,5 @@
 using Quarnel.Engine.UI.Widgets;
-using Quarnel.Game.Core.Services;
+using Quarnel.Game.Core.Platform;
 
 namespace Quarnel.Game.UI.Common.Popups;
 

@@ -1,6 +1,6 @@
 using Quarnel.Engine.UI.Widgets;
 using Quarnel.Game.Core;
-using Quarnel.Game.Core.Services;
+using Quarnel.Game.Core.Platform;
 
 namespace Quarnel.Game.UI.Common.Popups;
 

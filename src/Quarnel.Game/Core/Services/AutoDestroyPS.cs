@@ -1,9 +1,0 @@
-using Quarnel.Engine.Objects;
-
-namespace Quarnel.Game.Core.Services;
-
-/// <summary>A marker on particle effects; it carries a lifetime and no behaviour.</summary>
-public sealed class AutoDestroyPS : Component
-{
-    public float duration;
-}

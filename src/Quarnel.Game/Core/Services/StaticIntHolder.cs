@@ -1,9 +1,0 @@
-namespace Quarnel.Game.Core.Services;
-
-/// <summary>Holds the process-wide battle state; the battle world sets it.</summary>
-public static class StaticIntHolder
-{
-    public static GameState GameState { get; set; } = GameState.NONE;
-
-    internal static void ResetStatics() => GameState = GameState.NONE;
-}
