@@ -8,7 +8,7 @@ namespace Quarnel.Bench.Physics;
 
 /// <summary>
 /// The trigger step of a battle where the enemies have caught up with the hero: enemies packed in a disc around
-/// the hero (about four per square unit), 1,000 hero shots flying through and around the crowd, 2,000 items
+/// the hero (25 per square unit, so a grid cell holds about a hundred), 1,000 hero shots flying through and around the crowd, 2,000 items
 /// lying over a wider field and the hero's pick-up circle. Enemies touch the hero and the shots, never each
 /// other; items touch only the pick-up circle. Every step the enemies shuffle a little, as chasing enemies do.
 /// </summary>
@@ -46,7 +46,7 @@ public class CrowdPhysicsBench
         layers.SetTouchesOnly(item, LayerMask.Of(pickup));
 
         var random = new Random(7);
-        var crowd = MathF.Sqrt(Enemies / (4f * MathF.PI));
+        var crowd = MathF.Sqrt(Enemies / (25f * MathF.PI));
         enemies = new Transform[Enemies];
         homes = new Vector3[Enemies];
         for (var i = 0; i < Enemies; i++)

@@ -5,7 +5,8 @@ namespace Quarnel.Engine.Objects;
 /// <summary>
 /// Position, rotation and scale of a <see cref="GameObject"/> relative to its parent, in y-up world units.
 /// Rotation is one angle in degrees, counter-clockwise about z; z of a position only orders depth and adds
-/// up the hierarchy unscaled.
+/// up the hierarchy unscaled. World values are cached: a change marks the transform and everything below it
+/// stale, and the next read recomputes them from the parent's.
 /// </summary>
 public sealed class Transform
 {
@@ -16,11 +17,21 @@ public sealed class Transform
     private float localRotation;
     private Vector3 localScale = Vector3.One;
 
+    // Valid while not stale. A stale transform's descendants are all stale too, so marking stops there.
+    private bool stale = true;
+    private Matrix3x2 worldMatrix;
+    private Vector3 worldPosition;
+    private float worldRotation;
+    private Vector2 lossyScale;
+
     internal Transform(GameObject gameObject) => GameObject = gameObject;
 
     public GameObject GameObject { get; }
 
     public Transform? Parent { get; private set; }
+
+    /// <summary>Grows each time the world values go stale, so a reader can tell whether they moved since it looked.</summary>
+    internal int Version { get; private set; }
 
     public int ChildCount => children.Count;
 
@@ -44,7 +55,11 @@ public sealed class Transform
         set
         {
             GameObject.ThrowIfRendering();
-            localPosition = value;
+            if (localPosition != value)
+            {
+                localPosition = value;
+                Invalidate();
+            }
         }
     }
 
@@ -55,7 +70,11 @@ public sealed class Transform
         set
         {
             GameObject.ThrowIfRendering();
-            localRotation = value;
+            if (localRotation != value)
+            {
+                localRotation = value;
+                Invalidate();
+            }
         }
     }
 
@@ -65,7 +84,11 @@ public sealed class Transform
         set
         {
             GameObject.ThrowIfRendering();
-            localScale = value;
+            if (localScale != value)
+            {
+                localScale = value;
+                Invalidate();
+            }
         }
     }
 
@@ -74,29 +97,30 @@ public sealed class Transform
     {
         get
         {
-            if (Parent == null)
-            {
-                return localPosition;
-            }
-
-            var xy = Vector2.Transform(new Vector2(localPosition.X, localPosition.Y), Parent.WorldMatrix);
-            return new Vector3(xy, WorldZ);
+            Refresh();
+            return worldPosition;
         }
         set
         {
             GameObject.ThrowIfRendering();
             localPosition = Parent == null ? value : Parent.InverseTransformPoint(value);
+            Invalidate();
         }
     }
 
     /// <summary>World angle in degrees: the sum of the local angles up the hierarchy.</summary>
     public float Rotation
     {
-        get => Parent == null ? localRotation : Parent.Rotation + localRotation;
+        get
+        {
+            Refresh();
+            return worldRotation;
+        }
         set
         {
             GameObject.ThrowIfRendering();
             localRotation = Parent == null ? value : value - Parent.Rotation;
+            Invalidate();
         }
     }
 
@@ -105,8 +129,8 @@ public sealed class Transform
     {
         get
         {
-            var s = new Vector2(localScale.X, localScale.Y);
-            return Parent == null ? s : s * Parent.LossyScale;
+            Refresh();
+            return lossyScale;
         }
     }
 
@@ -116,7 +140,14 @@ public sealed class Transform
         * Matrix3x2.CreateRotation(localRotation * DegToRad)
         * Matrix3x2.CreateTranslation(localPosition.X, localPosition.Y);
 
-    public Matrix3x2 WorldMatrix => Parent == null ? LocalMatrix : LocalMatrix * Parent.WorldMatrix;
+    public Matrix3x2 WorldMatrix
+    {
+        get
+        {
+            Refresh();
+            return worldMatrix;
+        }
+    }
 
     /// <summary>The world direction of local +x.</summary>
     public Vector2 Right
@@ -143,17 +174,63 @@ public sealed class Transform
     {
         get
         {
-            var z = 0f;
-            for (var t = this; t != null; t = t.Parent)
-            {
-                z += t.localPosition.Z;
-            }
-
-            return z;
+            Refresh();
+            return worldPosition.Z;
         }
     }
 
     public Transform GetChild(int index) => children[index];
+
+    /// <summary>Recomputes the world values from the parent's when stale, with the same arithmetic as an uncached walk.</summary>
+    private void Refresh()
+    {
+        if (!stale)
+        {
+            return;
+        }
+
+        var local = LocalMatrix;
+        var scale = new Vector2(localScale.X, localScale.Y);
+        var z = 0f;
+        for (var t = this; t != null; t = t.Parent)
+        {
+            z += t.localPosition.Z;
+        }
+
+        var parent = Parent;
+        if (parent == null)
+        {
+            worldMatrix = local;
+            worldPosition = localPosition with { Z = z };
+            worldRotation = localRotation;
+            lossyScale = scale;
+        }
+        else
+        {
+            var parentMatrix = parent.WorldMatrix;
+            worldMatrix = local * parentMatrix;
+            worldPosition = new Vector3(Vector2.Transform(new Vector2(localPosition.X, localPosition.Y), parentMatrix), z);
+            worldRotation = parent.worldRotation + localRotation;
+            lossyScale = scale * parent.lossyScale;
+        }
+
+        stale = false;
+    }
+
+    private void Invalidate()
+    {
+        if (stale)
+        {
+            return;
+        }
+
+        stale = true;
+        Version++;
+        for (var i = 0; i < children.Count; i++)
+        {
+            children[i].Invalidate();
+        }
+    }
 
     public Vector3 TransformPoint(Vector3 local)
     {
@@ -244,6 +321,7 @@ public sealed class Transform
         {
             Parent.children.Remove(this);
             Parent = null;
+            Invalidate();
         }
         else
         {
@@ -295,6 +373,7 @@ public sealed class Transform
         }
 
         Parent = parent;
+        Invalidate();
         if (parent != null)
         {
             parent.children.Add(this);
@@ -313,6 +392,7 @@ public sealed class Transform
                 parentScale.X == 0f ? localScale.X : worldScale.X / parentScale.X,
                 parentScale.Y == 0f ? localScale.Y : worldScale.Y / parentScale.Y,
                 localScale.Z);
+            Invalidate();
         }
 
         GameObject.RefreshActiveInHierarchy();

@@ -13,7 +13,7 @@ public sealed class BoxCollider : Collider
         get => size;
         set
         {
-            ThrowIfRendering();
+            ChangeShape();
             size = value;
         }
     }

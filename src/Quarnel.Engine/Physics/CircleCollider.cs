@@ -10,7 +10,7 @@ public sealed class CircleCollider : Collider
         get => radius;
         set
         {
-            ThrowIfRendering();
+            ChangeShape();
             radius = value;
         }
     }

@@ -22,7 +22,7 @@ public abstract class Collider : Component
         get => offset;
         set
         {
-            ThrowIfRendering();
+            ChangeShape();
             offset = value;
         }
     }
@@ -33,6 +33,12 @@ public abstract class Collider : Component
     internal int Slot { get; set; } = -1;
 
     internal long Sequence { get; set; }
+
+    /// <summary>The shape must be placed again even if the transform did not move.</summary>
+    internal bool ShapeStale { get; set; } = true;
+
+    /// <summary>The transform's version when the shape was last placed.</summary>
+    internal int PlacedVersion { get; set; }
 
     protected internal sealed override void OnEnable()
     {
@@ -48,6 +54,13 @@ public abstract class Collider : Component
 
     /// <summary>The shape placed by the object's current world transform.</summary>
     internal abstract WorldShape PlaceShape();
+
+    /// <summary>Shapes are drawn state, so no change while the frame renders; the next step places the new shape.</summary>
+    private protected void ChangeShape()
+    {
+        ThrowIfRendering();
+        ShapeStale = true;
+    }
 
     private protected Vector2 WorldCenter(in Matrix3x2 world) => Vector2.Transform(offset, world);
 }

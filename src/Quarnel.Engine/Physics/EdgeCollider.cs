@@ -14,7 +14,7 @@ public sealed class EdgeCollider : Collider
         get => [.. points];
         set
         {
-            ThrowIfRendering();
+            ChangeShape();
             if (value.Length < 2)
             {
                 throw new ArgumentException("an edge needs at least two points", nameof(value));

@@ -104,7 +104,11 @@ public sealed class PhysicsWorld : IFixedStepSystem
             if (colliders[slot] is { } collider)
             {
                 index.SetLayer(slot, collider.GameObject.Layer);
-                index.SetShape(slot, collider.PlaceShape());
+                // Colliders whose transforms and shapes did not change since the last placement stay where they are.
+                if (collider.ShapeStale || collider.Transform.Version != collider.PlacedVersion)
+                {
+                    Place(collider);
+                }
             }
         }
 
@@ -159,7 +163,7 @@ public sealed class PhysicsWorld : IFixedStepSystem
         colliders[slot] = collider;
         collider.Slot = slot;
         collider.Sequence = index.SequenceOf(slot);
-        index.SetShape(slot, collider.PlaceShape());
+        Place(collider);
         gridStale = true;
     }
 
@@ -192,6 +196,13 @@ public sealed class PhysicsWorld : IFixedStepSystem
         last.Index = i;
         bodies.RemoveAt(bodies.Count - 1);
         body.Index = -1;
+    }
+
+    private void Place(Collider collider)
+    {
+        index.SetShape(collider.Slot, collider.PlaceShape());
+        collider.PlacedVersion = collider.Transform.Version;
+        collider.ShapeStale = false;
     }
 
     private int Overlap(in WorldShape query, LayerMask mask, Span<Collider> results)

@@ -25,6 +25,63 @@ public class TransformTests
         AssertNear(new Vector3(0, 1, 0), new Vector3(child.Transform.Right, 0));
     }
 
+    public static TheoryData<string> Changes => ["root moves", "middle turns", "middle scales", "leaf moves in the world", "leaf reparented", "root rotation set in the world"];
+
+    [Theory]
+    [MemberData(nameof(Changes))]
+    public void Cached_world_values_follow_a_change_at_any_depth_and_equal_a_fresh_walk(string change)
+    {
+        var root = new GameObject("root");
+        var middle = new GameObject("middle");
+        var leaf = new GameObject("leaf");
+        var other = new GameObject("other");
+        middle.Transform.SetParent(root.Transform, worldPositionStays: false);
+        leaf.Transform.SetParent(middle.Transform, worldPositionStays: false);
+        root.Transform.LocalPosition = new Vector3(3, -1, 0.5f);
+        middle.Transform.LocalRotation = 30f;
+        middle.Transform.LocalPosition = new Vector3(1, 2, 1);
+        leaf.Transform.LocalPosition = new Vector3(0.5f, 0.25f, 2);
+        other.Transform.LocalScale = new Vector3(2, 3, 1);
+        _ = leaf.Transform.WorldMatrix;   // caches the whole chain
+
+        switch (change)
+        {
+            case "root moves": root.Transform.LocalPosition += new Vector3(4, 4, 1); break;
+            case "middle turns": middle.Transform.LocalRotation = 75f; break;
+            case "middle scales": middle.Transform.LocalScale = new Vector3(2, 0.5f, 1); break;
+            case "leaf moves in the world": leaf.Transform.Position = new Vector3(-2, 7, 0); break;
+            case "leaf reparented": leaf.Transform.SetParent(other.Transform, worldPositionStays: false); break;
+            case "root rotation set in the world": root.Transform.Rotation = -40f; break;
+        }
+
+        var expected = Walk(leaf.Transform);
+        Assert.Equal(expected.Matrix, leaf.Transform.WorldMatrix);
+        Assert.Equal(expected.Position, leaf.Transform.Position);
+        Assert.Equal(expected.Rotation, leaf.Transform.Rotation);
+        Assert.Equal(expected.Scale, leaf.Transform.LossyScale);
+    }
+
+    private static (Matrix3x2 Matrix, Vector3 Position, float Rotation, Vector2 Scale) Walk(Transform t)
+    {
+        if (t.Parent == null)
+        {
+            return (t.LocalMatrix, t.LocalPosition, t.LocalRotation, new Vector2(t.LocalScale.X, t.LocalScale.Y));
+        }
+
+        var up = Walk(t.Parent);
+        var z = 0f;
+        for (var p = t; p != null; p = p.Parent)
+        {
+            z += p.LocalPosition.Z;
+        }
+
+        return (
+            t.LocalMatrix * up.Matrix,
+            new Vector3(Vector2.Transform(new Vector2(t.LocalPosition.X, t.LocalPosition.Y), up.Matrix), z),
+            up.Rotation + t.LocalRotation,
+            new Vector2(t.LocalScale.X, t.LocalScale.Y) * up.Scale);
+    }
+
     [Fact]
     public void Reparenting_keeps_world_placement_unless_told_otherwise()
     {

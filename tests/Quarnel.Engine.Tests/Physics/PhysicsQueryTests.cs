@@ -39,6 +39,25 @@ public class PhysicsQueryTests
     }
 
     [Fact]
+    public void A_still_collider_is_placed_again_when_a_parent_moves_or_its_shape_changes()
+    {
+        var parent = Add("Parent", null, new(0, 0), "Enemy");
+        var child = Add("Child", new CircleCollider { Radius = 0.5f }, default, "Enemy");
+        child.Transform.SetParent(parent.Transform, worldPositionStays: false);
+        test.Step();
+        var hits = new Collider[4];
+
+        parent.Transform.LocalPosition = new Vector3(5, 0, 0);
+        physics.SyncTransforms();
+        Assert.Equal(1, physics.OverlapCircle(new Vector2(5, 0), 0.1f, LayerMask.Everything, hits));
+
+        child.GetComponent<CircleCollider>()!.Radius = 2f;
+        physics.SyncTransforms();
+        Assert.Equal(1, physics.OverlapCircle(new Vector2(6.8f, 0), 0.1f, LayerMask.Everything, hits));
+        Assert.Equal(0, physics.OverlapCircle(Vector2.Zero, 0.1f, LayerMask.Everything, hits));
+    }
+
+    [Fact]
     public void Colliders_count_from_the_moment_they_register_until_they_unregister()
     {
         var hits = new Collider[4];
