@@ -27,7 +27,7 @@ public static class GameBootstrap
         loop.Scenes.Register(SplashScene.Name, SplashScene.Build);
         loop.Scenes.Register(EntryScene.Name, scene => EntryScene.Build(scene, serverAddress));
         loop.Scenes.Register(PlaceholderScene.Lobby, PlaceholderScene.BuildLobby);
-        loop.Scenes.Register(PlaceholderScene.Game, PlaceholderScene.BuildGame);
+        loop.Scenes.Register(GameScene.Name, GameScene.Build);
     }
 
     /// <summary>Loads the first scene; call between frames.</summary>

@@ -39,7 +39,7 @@ internal sealed class HubHarness : IDisposable
     public HeadlessHost Host { get; }
 
     /// <summary>False for a server that never answers: frames then run without waiting for it.</summary>
-    public bool WaitsForReplies { get; init; } = true;
+    public bool WaitsForReplies { get; set; } = true;
 
     public StateSpec Spec { get; }
 
