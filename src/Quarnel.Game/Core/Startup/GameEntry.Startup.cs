@@ -225,8 +225,8 @@ public sealed partial class GameEntry
             {
                 var why = serverAddress.Exception?.GetBaseException().Message;
                 stepFailure = "the game server did not start: " + why;
-                // It will not start on a retry; the player needs its reason to mend the files it names.
-                // No texts have arrived from a server that never started, so the wording is built in until they have.
+                // A retry cannot start it; the player needs its reason to mend the files it names. No texts
+                // have arrived from a server that never started, so the wording is built in until they have.
                 var notice = Localization.Has("popup_server_not_started") ? Localization.Get("popup_server_not_started")
                     : Localization.IsKorean ? "게임 서버를 시작할 수 없습니다." : "The game server could not start.";
                 stepNotice = notice + "\n" + why;

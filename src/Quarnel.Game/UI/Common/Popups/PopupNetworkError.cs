@@ -1,3 +1,4 @@
+using System.Numerics;
 using Quarnel.Engine.Objects;
 using Quarnel.Engine.Routines;
 using Quarnel.Engine.UI;
@@ -27,7 +28,7 @@ public sealed class PopupNetworkError : Popup
     /// <summary>What went wrong, in place of the general text; hidden unless the opener said.</summary>
     public Text? reason;
 
-    private System.Numerics.Vector2? quitHome;
+    private Vector2? quitHome;
 
     /// <summary>Runs after a reconnection succeeded and the popup closed.</summary>
     public event Action? Reconnected;
@@ -51,7 +52,7 @@ public sealed class PopupNetworkError : Popup
         {
             // Alone, quit takes the middle of the row.
             quitHome ??= quit.AnchoredPosition;
-            quit.AnchoredPosition = canRetry ? quitHome.Value : new System.Numerics.Vector2(0, quitHome.Value.Y);
+            quit.AnchoredPosition = canRetry ? quitHome.Value : new Vector2(0, quitHome.Value.Y);
         }
     }
 
