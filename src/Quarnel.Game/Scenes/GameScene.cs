@@ -1,4 +1,5 @@
 using System.Numerics;
+using Quarnel.Engine.Content;
 using Quarnel.Engine.Objects;
 using Quarnel.Engine.Physics;
 using Quarnel.Engine.Rendering;
@@ -15,6 +16,7 @@ using Quarnel.Game.Core.Platform;
 using Quarnel.Game.UI.Battle;
 using Quarnel.Game.UI.Common.Popups;
 using Quarnel.Game.UI.Shop;
+using SkiaSharp;
 
 namespace Quarnel.Game.Scenes;
 
@@ -135,7 +137,7 @@ public static class GameScene
         const string name = "battle_bar";
         if (!content.HasSprite(name))
         {
-            content.RegisterSprite(name, 8, 8, c => c.Clear(Color.White), 8f, new Vector2(0f, 0.5f));
+            content.Define(name, SpriteKind.Default, 8, (c, _) => c.Clear(SKColors.White), 8f, new Vector2(0f, 0.5f));
         }
         return content.GetSprite(name);
     }
@@ -212,7 +214,8 @@ public static class GameScene
         {
             var go = new GameObject("BackgroundSegment") { Layer = BattleLayers.Field };
             var segment = go.AddComponent<BackgroundSegment>();
-            var tile = go.AddComponent<SpriteRenderer>();
+            var tileObject = Child(go, "Tile", BattleLayers.Field);
+            var tile = tileObject.AddComponent<SpriteRenderer>();
             tile.SortingLayer = BattleSortingLayer.Background;
             segment.tile = tile;
             segment.props1 = [Prop(go, "Prop1", new Vector3(-3f, 2.5f, 0f)), Prop(go, "Prop2", new Vector3(3.5f, -2f, 0f))];

@@ -218,7 +218,12 @@ public class Enemy : Component
 
     public static WeaponKind[] GetAccDamageKeys() => [.. AccDamages.Keys];
 
-    public void SetId(int id) => _id = id;
+    public void SetId(int id)
+    {
+        _id = id;
+        var frames = Core.Resources.ResourceManager.Instance.GetEnemySprites(id)?.sprites;
+        _spriteSequence?.SetSprites(frames, true);
+    }
 
     public void SetHpMax(int hp) => _hp = _hpMax = hp;
 

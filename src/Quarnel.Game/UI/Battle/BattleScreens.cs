@@ -1,7 +1,7 @@
-using Quarnel.Engine.Objects;
 using Quarnel.Engine.Scenes;
 using Quarnel.Engine.UI;
-using Quarnel.Game.Battle.World;
+using Quarnel.Game.UI.Battle.DamageNumbers;
+using Quarnel.Game.UI.Battle.Layout;
 using Quarnel.Game.UI.Common.Popups;
 
 namespace Quarnel.Game.UI.Battle;
@@ -15,15 +15,8 @@ public static class BattleScreens
     /// <summary>Builds the HUD into <paramref name="hud"/> and registers the damage-number templates.</summary>
     public static void Build(Scene scene, RectTransform hud)
     {
-        foreach (var name in FastDamageText.TemplateNames)
-        {
-            BattleTemplates.Ensure(scene.Loop.Templates, name, () =>
-            {
-                var go = new GameObject(name);
-                go.AddComponent<FastDamageText>();
-                return go;
-            });
-        }
+        DamageNumberTemplates.Register(scene.Loop.Templates);
+        HudBuilder.Build(hud);
     }
 
     /// <summary>The battle popups: level-up choice, bonus pot, altar, revive, pause and chapter result.</summary>

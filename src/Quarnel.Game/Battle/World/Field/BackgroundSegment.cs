@@ -27,6 +27,12 @@ public sealed class BackgroundSegment : Component
         if (tile != null)
         {
             tile.Sprite = sprites[0];
+            // The ground tile covers the whole segment, whatever the sprite's own size.
+            var size = sprites[0].WorldSize;
+            if (size.X > 0f && size.Y > 0f)
+            {
+                tile.Transform.LocalScale = new System.Numerics.Vector3(BackgroundSpawner.BACKGROUND_FIGURE / size.X, BackgroundSpawner.BACKGROUND_FIGURE / size.Y, 1f);
+            }
         }
         foreach (var renderer in props1)
         {
