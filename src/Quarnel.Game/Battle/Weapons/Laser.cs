@@ -13,7 +13,7 @@ namespace Quarnel.Game.Battle.Weapons;
 /// <summary>
 /// The beam: it steps one unit out, waits a frame, then strikes everything along a 15-unit band as wide as its
 /// range. The hero's beams strike enemies; bosses fire the same beam at the hero. The beam fades and returns to
-/// its pool right after its strike.
+/// its pool right after its strike. Its picture is stretched over the band it sweeps.
 /// </summary>
 public sealed class Laser : Component
 {
@@ -26,11 +26,10 @@ public sealed class Laser : Component
     public float range;
     public int damage;
     public WeaponKind upgradeType;
-    public LineRenderer? _beam;
+    public SpriteRenderer? _beam;
 
     private static readonly List<Enemy> StruckEnemies = [];
     private static readonly List<Hero> StruckHeroes = [];
-    private readonly Vector2[] beamEnds = new Vector2[2];
     private Vector3 origin;
     private Vector2 direction;
     private Enemy? shooter;
@@ -92,7 +91,6 @@ public sealed class Laser : Component
 
     private void Begin(Vector2 d, Enemy? firing, bool againstTheHero)
     {
-        Transform.LocalScale = new Vector3(2f * range, 2f * range, 2f);
         origin = Transform.Position;
         direction = d;
         shooter = firing;
@@ -101,19 +99,30 @@ public sealed class Laser : Component
         if (_beam != null)
         {
             _beam.Color = beamColor;
-            _beam.Width = Math.Max(0.1f, 2f * HalfWidth);
-            beamEnds[0] = BattleVector.Planar(origin);
-            beamEnds[1] = beamEnds[0] + (BattleVector.Normalized(d) * Length);
-            _beam.SetPoints(beamEnds);
+            PlaceBeam();
         }
         // One frame's wait, in scaled time.
         phase = 1;
         due = Time.Time + Time.DeltaTime;
     }
 
+    // The picture lies along the band from where the beam started, whatever the beam object does.
+    private void PlaceBeam()
+    {
+        var view = _beam!.Transform;
+        var unit = BattleVector.Normalized(direction);
+        view.Position = origin + new Vector3(unit * (Length * 0.5f), 0f);
+        view.Rotation = MathF.Atan2(unit.Y, unit.X) * 57.29578f;
+        view.LocalScale = new Vector3(Length, Math.Max(0.1f, 2f * HalfWidth), 1f);
+    }
+
     private void Strike()
     {
         Transform.Position += new Vector3(direction * Length, 0f);
+        if (_beam != null)
+        {
+            PlaceBeam();
+        }
         var physics = PhysicsWorld.For(Loop);
         var from = BattleVector.Planar(origin);
         if (againstHero)

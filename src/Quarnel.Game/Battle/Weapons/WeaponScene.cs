@@ -19,7 +19,7 @@ public static class WeaponScene
         var content = RenderWorld.Of(loop).Content;
         var parts = new WeaponParts(content);
         ProjectileTemplates.Register(loop.Templates, parts);
-        TurretTemplates.Register(loop.Templates, parts, content);
+        TurretTemplates.Register(loop.Templates, parts);
         EffectTemplates.Register(loop.Templates, parts);
         CompanionBuilder.RegisterEffects(loop.Templates, parts);
         CompanionBuilder.Build(hero, parts);

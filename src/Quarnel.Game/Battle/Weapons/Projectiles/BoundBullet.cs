@@ -49,5 +49,7 @@ public sealed class BoundBullet : BulletBase
         boundCount = 0;
     }
 
+    protected override bool ReflectsOffWalls => true;
+
     protected override void Tick() => UpdateMove();
 }

@@ -197,11 +197,12 @@ public abstract class BulletBase : Component, IPoolable
     /// <summary>The projectile's own step each frame; the base one flies.</summary>
     protected virtual void Tick() => UpdateMove();
 
+    /// <summary>Turns the view to the flight; projectile pictures point along their +x axis.</summary>
     protected void FaceDirection()
     {
         if (_bulletView != null)
         {
-            _bulletView.LocalRotation = -MathF.Atan2(direction.X, direction.Y) * 57.29578f;
+            _bulletView.LocalRotation = MathF.Atan2(direction.Y, direction.X) * 57.29578f;
         }
     }
 
@@ -255,5 +256,16 @@ public abstract class BulletBase : Component, IPoolable
         Tick();
     }
 
-    protected override void OnTriggerEnter2D(Component other) => HandleTriggerEnter(other);
+    /// <summary>Whether the bounding box's edges count as contacts; only for shots that bounce off them.</summary>
+    protected virtual bool ReflectsOffWalls => false;
+
+    protected override void OnTriggerEnter2D(Component other)
+    {
+        // Hero shots share one layer, which meets the walls for the bouncing ones; the others pass through.
+        if (other.GameObject.Layer == BattleLayers.Wall && !ReflectsOffWalls)
+        {
+            return;
+        }
+        HandleTriggerEnter(other);
+    }
 }

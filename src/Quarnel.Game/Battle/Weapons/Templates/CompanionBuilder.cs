@@ -16,27 +16,26 @@ internal static class CompanionBuilder
     public const int RingSize = 8;
     public const string ShieldEffect = "FXShield";
     public const string UpgradedShieldEffect = "FXUpgradedShield";
-    public const string ToxicCloud = "FXToxicCloud";
+    public const string ToxicCloud = "FXToxic";
 
     // Fairy slots as the hero holds them: FairyA, FairyB, FairyC, FairyKing, Fairy; each with its place by the hero.
-    private static readonly (WeaponKind Kind, Vector2 Place, Color Color)[] FairySlots =
+    private static readonly (WeaponKind Kind, Vector2 Place)[] FairySlots =
     [
-        (WeaponKind.FairyA, new Vector2(0.85f, -0.35f), new Color(1f, 0.55f, 0.3f)),
-        (WeaponKind.FairyB, new Vector2(-0.85f, -0.35f), new Color(0.6f, 1f, 0.4f)),
-        (WeaponKind.FairyC, new Vector2(0f, 1.05f), new Color(0.6f, 0.85f, 1f)),
-        (WeaponKind.FairyKing, new Vector2(-0.8f, 0.6f), new Color(1f, 0.85f, 0.35f)),
-        (WeaponKind.Fairy, new Vector2(0.8f, 0.6f), new Color(1f, 0.8f, 0.95f)),
+        (WeaponKind.FairyA, new Vector2(0.85f, -0.35f)),
+        (WeaponKind.FairyB, new Vector2(-0.85f, -0.35f)),
+        (WeaponKind.FairyC, new Vector2(0f, 1.05f)),
+        (WeaponKind.FairyKing, new Vector2(-0.8f, 0.6f)),
+        (WeaponKind.Fairy, new Vector2(0.8f, 0.6f)),
     ];
 
     public static void RegisterEffects(TemplateRegistry templates, WeaponParts parts)
     {
-        Aura(templates, parts, ShieldEffect, new Color(0.45f, 0.8f, 1f, 0.28f));
-        Aura(templates, parts, UpgradedShieldEffect, new Color(1f, 0.85f, 0.4f, 0.32f));
+        Aura(templates, parts, ShieldEffect, new Color(0.45f, 0.8f, 1f, 0.8f));
+        Aura(templates, parts, UpgradedShieldEffect, new Color(1f, 0.85f, 0.4f, 0.8f));
         BattleTemplates.Ensure(templates, ToxicCloud, () =>
         {
             var go = WeaponParts.Root(ToxicCloud, BattleLayers.Field);
-            parts.Sprite(go, "fx_toxic_cloud", new Color(0.5f, 0.95f, 0.3f, 0.3f), 2f, BattleSortingLayer.Field, 2);
-            go.Transform.LocalScale = Vector3.One;
+            parts.View(go, ToxicCloud, 1f, BattleSortingLayer.Field, 2);
             var cloud = go.AddComponent<ParticleEmitter>();
             cloud.Rate = 12f;
             cloud.SpeedMin = 0.1f;
@@ -54,8 +53,8 @@ internal static class CompanionBuilder
     public static void Build(Hero hero, WeaponParts parts)
     {
         var go = hero.GameObject;
-        hero._satelliteBullets = Ring(go, parts, RingSize, "weapon_satellite", new Color(0.95f, 0.95f, 0.6f), curved: false);
-        hero._expandingSatelliteBullets = Ring(go, parts, RingSize, "weapon_universe_satellite", new Color(0.8f, 0.6f, 1f), curved: false);
+        hero._satelliteBullets = Ring(go, parts, curved: false);
+        hero._expandingSatelliteBullets = Ring(go, parts, curved: false);
         for (var slot = 0; slot < FairySlots.Length && slot < hero._faries.Length; slot++)
         {
             hero._faries[slot] = BuildFairy(go, parts, slot);
@@ -71,16 +70,16 @@ internal static class CompanionBuilder
     }
 
     /// <summary>A ring of hidden satellites under a parent; a curved ring breathes in and out.</summary>
-    public static SatelliteBullet[] Ring(GameObject parent, WeaponParts parts, int size, string sprite, Color color, bool curved)
+    public static SatelliteBullet[] Ring(GameObject parent, WeaponParts parts, bool curved)
     {
-        var ring = new SatelliteBullet[size];
-        for (var i = 0; i < size; i++)
+        var ring = new SatelliteBullet[RingSize];
+        for (var i = 0; i < ring.Length; i++)
         {
             var go = WeaponParts.Child(parent, "Satellite");
             go.Layer = BattleLayers.HeroBullet;
             var satellite = go.AddComponent<SatelliteBullet>();
             satellite._collider = WeaponParts.Trigger(go, 0.25f);
-            satellite._bulletView = parts.View(go, sprite, color, 1f);
+            satellite._bulletView = parts.View(go, "Satellite", 1f);
             if (curved)
             {
                 satellite.applyCurve = true;
@@ -95,16 +94,14 @@ internal static class CompanionBuilder
 
     private static Fairy BuildFairy(GameObject hero, WeaponParts parts, int slot)
     {
-        var (kind, place, color) = FairySlots[slot];
+        var (kind, place) = FairySlots[slot];
         var go = WeaponParts.Child(hero, "Fairy");
         go.Layer = BattleLayers.Field;
         go.Transform.LocalPosition = new Vector3(place, 0f);
         var fairy = go.AddComponent<Fairy>();
         fairy.type = kind;
         fairy._bezierBulletTemplateName = Array.Find(ProjectileTemplates.FairyShots, s => s.Kind == kind).Shot;
-        var view = WeaponParts.Child(go, "View");
-        parts.Sprite(view, "weapon_fairy", color, 0.45f, BattleSortingLayer.Hero, 2);
-        fairy.fairyView = view.Transform;
+        fairy.fairyView = parts.View(go, kind.ToString(), 0.45f, BattleSortingLayer.Hero, 2);
         fairy.attackTarget = WeaponParts.Child(go, "AttackTarget").Transform;
         go.SetActive(false);
         return fairy;
@@ -121,20 +118,19 @@ internal static class CompanionBuilder
         return shield;
     }
 
-    private static void Aura(TemplateRegistry templates, WeaponParts parts, string name, Color color) =>
+    private static void Aura(TemplateRegistry templates, WeaponParts parts, string name, Color sparks) =>
         BattleTemplates.Ensure(templates, name, () =>
         {
             var go = WeaponParts.Root(name, BattleLayers.Field);
-            parts.Sprite(go, "fx_shield", color, 2f, BattleSortingLayer.Field, 2);
-            go.Transform.LocalScale = Vector3.One;
+            parts.View(go, name, 1f, BattleSortingLayer.Field, 2);
             var shield = go.AddComponent<FXShield>();
             var ps = go.AddComponent<ParticleEmitter>();
             ps.Rate = 10f;
             ps.SpeedMin = 0.2f;
             ps.SpeedMax = 0.6f;
             ps.StartSize = 0.15f;
-            ps.StartColor = color.WithAlpha(0.8f);
-            ps.EndColor = color.WithAlpha(0f);
+            ps.StartColor = sparks;
+            ps.EndColor = sparks.WithAlpha(0f);
             ps.SortingLayer = BattleSortingLayer.Effects;
             shield.fx = ps;
             return go;

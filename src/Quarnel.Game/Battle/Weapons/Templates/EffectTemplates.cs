@@ -6,41 +6,43 @@ using Quarnel.Game.Battle.World;
 
 namespace Quarnel.Game.Battle.Weapons.Templates;
 
-/// <summary>The weapons' templates of the pool "fx": strikes, blasts, marked circles, meteors and lingering patches.</summary>
+/// <summary>
+/// The weapons' templates of the pool "fx": strikes, blasts, marked circles, meteors and lingering patches. An
+/// effect's picture is 2 units across at scale 1, so the shots that scale it by a radius cover that radius.
+/// </summary>
 internal static class EffectTemplates
 {
     public static void Register(TemplateRegistry templates, WeaponParts parts)
     {
-        // Plain effects: a sprite (two units across, so a scale by a radius covers it) and a burst, gone after a moment.
-        Flash(templates, parts, "FXThunder", "fx_thunder", new Color(1f, 0.95f, 0.45f), 1.2f, 0.35f);
-        Flash(templates, parts, "FXUpgradedThunder", "fx_thunder", new Color(0.6f, 0.75f, 1f), 1.4f, 0.35f);
-        Flash(templates, parts, Thunderclap.WallHitTemplate, "fx_spark", new Color(1f, 1f, 0.7f), 0.6f, 0.3f);
-        Flash(templates, parts, "FXParabolicBulletHit", "fx_splash", new Color(0.45f, 0.95f, 0.3f, 0.7f), 2f, 0.5f);
-        Flash(templates, parts, "FXVenomBulletHit", "fx_splash", new Color(0.7f, 0.3f, 0.95f, 0.7f), 2f, 0.5f);
-        Flash(templates, parts, "FXRocketBulletHit", "fx_blast", new Color(1f, 0.6f, 0.2f, 0.8f), 2f, 0.45f);
-        Flash(templates, parts, "FXGrenadeExplosion", "fx_blast", new Color(1f, 0.45f, 0.15f, 0.8f), 2f, 0.5f);
-        Flash(templates, parts, "FXFireGrenadeHit", "fx_blast", new Color(1f, 0.3f, 0.1f, 0.8f), 2f, 0.5f);
-        Flash(templates, parts, "FXIceGrenadeHit", "fx_frost", new Color(0.55f, 0.85f, 1f, 0.8f), 2f, 0.5f);
-        Flash(templates, parts, "FXLightningGrenadeHit", "fx_thunder", new Color(1f, 0.95f, 0.4f, 0.8f), 2f, 0.5f);
-        Flash(templates, parts, "FXHitIceMeteor", "fx_frost", new Color(0.7f, 0.9f, 1f, 0.8f), 2.4f, 0.6f);
-        foreach (var (_, _, burst, color) in ProjectileTemplates.FairyShots)
+        Flash(templates, parts, "FXThunder", 0.8f, new Color(1f, 0.95f, 0.45f), 0.35f);
+        Flash(templates, parts, "FXUpgradedThunder", 0.8f, new Color(0.6f, 0.75f, 1f), 0.35f);
+        Flash(templates, parts, Thunderclap.WallHitTemplate, 0.4f, new Color(1f, 1f, 0.7f), 0.3f);
+        Flash(templates, parts, "FXParabolicBulletHit", 1f, new Color(0.45f, 0.95f, 0.3f), 0.5f);
+        Flash(templates, parts, "FXVenomBulletHit", 1f, new Color(0.7f, 0.3f, 0.95f), 0.5f);
+        Flash(templates, parts, "FXRocketBulletHit", 1f, new Color(1f, 0.6f, 0.2f), 0.45f);
+        Flash(templates, parts, "FXGrenadeExplosion", 1f, new Color(1f, 0.45f, 0.15f), 0.5f);
+        Flash(templates, parts, "FXFireGrenadeHit", 1f, new Color(1f, 0.3f, 0.1f), 0.5f);
+        Flash(templates, parts, "FXIceGrenadeHit", 1f, new Color(0.55f, 0.85f, 1f), 0.5f);
+        Flash(templates, parts, "FXLightningGrenadeHit", 1f, new Color(1f, 0.95f, 0.4f), 0.5f);
+        Flash(templates, parts, "FXHitIceMeteor", 1.5f, new Color(0.7f, 0.9f, 1f), 0.6f);
+        foreach (var (kind, _, burst, color) in ProjectileTemplates.FairyShots)
         {
-            if (burst == "FXFairyAHit")
+            if (kind == WeaponKind.FairyA)
             {
-                Patch(templates, parts, burst, "fx_fire_patch", color.WithAlpha(0.55f), 2f);
+                // Its lingering patch returns it when the patch ends.
+                Patch(templates, parts, burst);
             }
             else
             {
-                Flash(templates, parts, burst, "fx_spark", color, 0.9f, 0.35f);
+                Flash(templates, parts, burst, BezierBullet.BurstRadius, color, 0.35f);
             }
         }
-
-        Patch(templates, parts, GrenadeBullet.DotPatchTemplate, "fx_fire_patch", new Color(1f, 0.45f, 0.15f, 0.55f), 1f);
-        Patch(templates, parts, ToxicGas.PatchTemplate, "fx_toxic_patch", new Color(0.45f, 0.9f, 0.25f, 0.35f), 2f);
+        Patch(templates, parts, GrenadeBullet.DotPatchTemplate);
+        Patch(templates, parts, ToxicGas.PatchTemplate);
         Cone(templates, "FXRadialAttack", new Color(1f, 0.7f, 0.3f));
         Cone(templates, "FXMeltingPot", new Color(1f, 0.35f, 0.2f));
-        Circle(templates, parts, "FXMagicCircle", new Color(0.5f, 0.6f, 1f, 0.5f));
-        Circle(templates, parts, "FXBigMagicCircle", new Color(0.85f, 0.45f, 1f, 0.55f));
+        Circle(templates, parts, "FXMagicCircle", new Color(0.5f, 0.6f, 1f));
+        Circle(templates, parts, "FXBigMagicCircle", new Color(0.85f, 0.45f, 1f));
         BattleTemplates.Ensure(templates, "FXThunderclapFlash", () =>
         {
             var go = WeaponParts.Root("FXThunderclapFlash", BattleLayers.Field);
@@ -53,40 +55,32 @@ internal static class EffectTemplates
         {
             var go = WeaponParts.Root("FXIceMeteor", BattleLayers.Field);
             var meteor = go.AddComponent<IceMeteor>();
-            var mark = WeaponParts.Child(go, "Mark");
-            parts.Sprite(mark, "fx_magic_circle", new Color(0.6f, 0.85f, 1f, 0.35f), 2f, BattleSortingLayer.Field);
-            var root = WeaponParts.Child(go, "Slant");
-            var falling = WeaponParts.Child(root, "Meteor");
-            parts.Sprite(falling, "weapon_ice_meteor", new Color(0.75f, 0.9f, 1f), 0.8f, BattleSortingLayer.Effects);
-            var impact = WeaponParts.Child(go, "Impact");
-            parts.Sprite(impact, "fx_frost", new Color(0.8f, 0.95f, 1f, 0.8f), 2f, BattleSortingLayer.Effects);
-            meteor.root = root.Transform;
-            meteor.fxMeteor = falling.Transform;
-            meteor._ps = [WeaponParts.Trail(falling, new Color(0.7f, 0.9f, 1f, 0.6f), 0.3f)];
-            meteor._activeAfterDelay = [impact];
+            parts.View(go, "FXIceMeteorMark", 1f, BattleSortingLayer.Field);
+            var slant = WeaponParts.Child(go, "Slant");
+            var falling = parts.View(slant, "FXIceMeteor", 0.5f, BattleSortingLayer.Effects);
+            meteor.root = slant.Transform;
+            meteor.fxMeteor = falling;
+            meteor._ps = [WeaponParts.Trail(falling.GameObject, new Color(0.7f, 0.9f, 1f, 0.6f), 0.3f)];
             return go;
         });
     }
 
-    private static void Flash(TemplateRegistry templates, WeaponParts parts, string name, string sprite, Color color, float size, float seconds) =>
+    private static void Flash(TemplateRegistry templates, WeaponParts parts, string name, float scale, Color sparks, float seconds) =>
         BattleTemplates.Ensure(templates, name, () =>
         {
             var go = WeaponParts.Root(name, BattleLayers.Field);
-            var view = WeaponParts.Child(go, "View");
-            parts.Sprite(view, sprite, color, size, BattleSortingLayer.Effects);
+            parts.View(go, name, scale, BattleSortingLayer.Effects);
             var life = go.AddComponent<FxLifetime>();
             life.seconds = seconds;
-            life.burst = WeaponParts.Burst(go, color, 0.12f, 3f, 12);
+            life.burst = WeaponParts.Burst(go, sparks, 0.12f, 3f, 12);
             return go;
         });
 
-    // A lingering patch returns itself when its duration ends.
-    private static void Patch(TemplateRegistry templates, WeaponParts parts, string name, string sprite, Color color, float size) =>
+    private static void Patch(TemplateRegistry templates, WeaponParts parts, string name) =>
         BattleTemplates.Ensure(templates, name, () =>
         {
             var go = WeaponParts.Root(name, BattleLayers.Field);
-            var view = WeaponParts.Child(go, "View");
-            parts.Sprite(view, sprite, color, size, BattleSortingLayer.Field, 1);
+            parts.View(go, name, 1f, BattleSortingLayer.Field, 1);
             go.AddComponent<DotAttack>();
             return go;
         });
@@ -96,10 +90,10 @@ internal static class EffectTemplates
         {
             var go = WeaponParts.Root(name, BattleLayers.Field);
             var fx = go.AddComponent<FXRadialAttack>();
-            var root = WeaponParts.Child(go, "Arc");
-            fx.root = root.Transform;
-            fx.psroot = ConeParticles(root, color, 0.22f);
-            fx.ps1 = ConeParticles(root, color.WithAlpha(0.7f), 0.14f);
+            var arc = WeaponParts.Child(go, "Arc");
+            fx.root = arc.Transform;
+            fx.psroot = ConeParticles(arc, color, 0.22f);
+            fx.ps1 = ConeParticles(arc, color.WithAlpha(0.7f), 0.14f);
             go.AddComponent<FxLifetime>().seconds = 0.6f;
             return go;
         });
@@ -112,17 +106,16 @@ internal static class EffectTemplates
         return ps;
     }
 
-    private static void Circle(TemplateRegistry templates, WeaponParts parts, string name, Color color) =>
+    // The mark shows through the delay; its blast only at the strike.
+    private static void Circle(TemplateRegistry templates, WeaponParts parts, string name, Color sparks) =>
         BattleTemplates.Ensure(templates, name, () =>
         {
             var go = WeaponParts.Root(name, BattleLayers.Field);
             var attack = go.AddComponent<DelayedAttack>();
-            var mark = WeaponParts.Child(go, "Mark");
-            parts.Sprite(mark, "fx_magic_circle", color, 2f, BattleSortingLayer.Field);
-            var strike = WeaponParts.Child(go, "Strike");
-            parts.Sprite(strike, "fx_blast", color.WithAlpha(0.85f), 2f, BattleSortingLayer.Effects);
-            attack._activeAfterDelay = [strike];
-            attack._particles = [WeaponParts.Trail(mark, color, 0.15f, 20f)];
+            var mark = parts.View(go, name, 1f, BattleSortingLayer.Field);
+            var blast = parts.View(go, name + "Blast", 1f, BattleSortingLayer.Effects);
+            attack._activeAfterDelay = [blast.GameObject];
+            attack._particles = [WeaponParts.Trail(mark.GameObject, sparks, 0.15f, 20f)];
             return go;
         });
 }

@@ -5,10 +5,10 @@ using Quarnel.Game.Battle.World;
 
 namespace Quarnel.Game.Battle.Weapons.Templates;
 
-/// <summary>The templates of the pool "bullet": every hero projectile, the lobbed shots, the turrets and the fairies' shots.</summary>
+/// <summary>The templates of the pool "bullet": every hero projectile, the lobbed shots, the beams and the fairies' shots.</summary>
 internal static class ProjectileTemplates
 {
-    /// <summary>The fairies' shot template and its burst effect, by fairy kind.</summary>
+    /// <summary>The fairies' shot template, its burst effect and its trail colour, by fairy kind.</summary>
     public static readonly (WeaponKind Kind, string Shot, string Burst, Color Color)[] FairyShots =
     [
         (WeaponKind.Fairy, "FairyBullet", "FXFairyHit", new Color(1f, 0.85f, 0.95f)),
@@ -20,55 +20,48 @@ internal static class ProjectileTemplates
 
     public static void Register(TemplateRegistry templates, WeaponParts parts)
     {
-        Missile(templates, parts, "Bullet", "weapon_magic_missile", new Color(0.55f, 0.9f, 1f), 0.34f);
-        Missile(templates, parts, "MagicGattlingBullet", "weapon_magic_gattling", new Color(0.75f, 0.7f, 1f), 0.28f);
-        Flying<LightningBullet>(templates, parts, "LightningBullet", "weapon_lightning", new Color(1f, 0.95f, 0.35f), 0.42f, 0.2f, trail: true);
-        Flying<SnowBullet>(templates, parts, "SnowBullet", "weapon_snow", new Color(0.85f, 0.95f, 1f), 0.36f, 0.18f, trail: true);
-        Flying<RocketBullet>(templates, parts, "RocketBullet", "weapon_rocket", new Color(1f, 0.55f, 0.2f), 0.42f, 0.2f, trail: true);
-        Flying<BoundBullet>(templates, parts, "BoundBullet", "weapon_bound", new Color(0.4f, 1f, 0.55f), 0.36f, 0.18f, trail: false);
-        Flying<FractalBullet>(templates, parts, FractalBullet.Template, "weapon_fractal", new Color(0.3f, 1f, 0.9f), 0.34f, 0.18f, trail: true);
-        Blade(templates, parts, "DeathSideBullet", "weapon_death_side", new Color(0.75f, 0.45f, 1f));
-        Blade(templates, parts, "ChainDeathSideBullet", "weapon_chain_death_side", new Color(1f, 0.35f, 0.75f));
+        Flying<Bullet>(templates, parts, "Bullet", 0.34f, 0.15f, new Color(0.55f, 0.9f, 1f));
+        Flying<Bullet>(templates, parts, "MagicGattlingBullet", 0.28f, 0.14f, new Color(0.75f, 0.7f, 1f));
+        Flying<LightningBullet>(templates, parts, "LightningBullet", 0.42f, 0.2f, new Color(1f, 0.95f, 0.35f));
+        Flying<SnowBullet>(templates, parts, "SnowBullet", 0.36f, 0.18f, new Color(0.85f, 0.95f, 1f));
+        Flying<RocketBullet>(templates, parts, "RocketBullet", 0.42f, 0.2f, new Color(1f, 0.55f, 0.2f));
+        Flying<BoundBullet>(templates, parts, "BoundBullet", 0.36f, 0.18f, null);
+        Flying<FractalBullet>(templates, parts, FractalBullet.Template, 0.34f, 0.18f, new Color(0.3f, 1f, 0.9f));
+        Flying<CannonBullet>(templates, parts, "CannonBullet", 0.3f, 0.16f, null, ball =>
+        {
+            ball.bulletPs = parts.View(ball.GameObject, "CannonBulletGlow", 0.3f, BattleSortingLayer.Projectiles, -1);
+        });
+        Blade(templates, parts, "DeathSideBullet");
+        Blade(templates, parts, "ChainDeathSideBullet");
         BattleTemplates.Ensure(templates, "WhirlwindBullet", () =>
         {
             var go = WeaponParts.Root("WhirlwindBullet");
             var w = go.AddComponent<WhirlwindBullet>();
             w._collider = WeaponParts.Trigger(go, 0.5f);
-            w._bulletView = parts.View(go, "weapon_whirlwind", new Color(0.85f, 0.95f, 0.9f, 0.85f), 1f);
+            w._bulletView = parts.View(go, "WhirlwindBullet", 1f);
             w._animation = w._bulletView;
             return go;
         });
-        Flask<ParabolicBullet>(templates, parts, "ParabolicBullet", "weapon_poison_flask", new Color(0.45f, 0.95f, 0.3f), null);
-        Flask<VenomBullet>(templates, parts, "VenomBullet", "weapon_venom_flask", new Color(0.7f, 0.35f, 0.95f), null);
-        Flask<GrenadeBullet>(templates, parts, "FireGrenadeBullet", "weapon_fire_grenade", new Color(1f, 0.35f, 0.2f), "FXFireGrenadeHit");
-        Flask<GrenadeBullet>(templates, parts, "IceGrenadeBullet", "weapon_ice_grenade", new Color(0.45f, 0.8f, 1f), "FXIceGrenadeHit");
-        Flask<GrenadeBullet>(templates, parts, "LightningGrenadeBullet", "weapon_lightning_grenade", new Color(1f, 0.9f, 0.3f), "FXLightningGrenadeHit");
+        Flask<ParabolicBullet>(templates, parts, "ParabolicBullet", null);
+        Flask<VenomBullet>(templates, parts, "VenomBullet", null);
+        Flask<GrenadeBullet>(templates, parts, "FireGrenadeBullet", "FXFireGrenadeHit");
+        Flask<GrenadeBullet>(templates, parts, "IceGrenadeBullet", "FXIceGrenadeHit");
+        Flask<GrenadeBullet>(templates, parts, "LightningGrenadeBullet", "FXLightningGrenadeHit");
         BattleTemplates.Ensure(templates, "Grenade", () =>
         {
             var go = WeaponParts.Root("Grenade");
-            parts.Sprite(go, "weapon_grenade", new Color(0.45f, 0.55f, 0.35f), 0.45f);
+            parts.View(go, "Grenade", 0.45f);
             go.AddComponent<Grenade>();
             return go;
         });
-        Beam(templates, "LaserBullet", new Color(1f, 0.3f, 0.35f, 0.85f));
-        Beam(templates, "BigLaserBullet", new Color(1f, 0.5f, 0.95f, 0.9f));
-        BattleTemplates.Ensure(templates, "CannonBullet", () =>
-        {
-            var go = WeaponParts.Root("CannonBullet");
-            var ball = go.AddComponent<CannonBullet>();
-            ball._collider = WeaponParts.Trigger(go, 0.16f);
-            ball._bulletView = parts.View(go, "weapon_cannon_ball", new Color(0.3f, 0.3f, 0.35f), 0.3f);
-            var glow = WeaponParts.Child(go, "Glow");
-            parts.Sprite(glow, "weapon_cannon_glow", new Color(1f, 0.8f, 0.4f, 0.6f), 0.3f, BattleSortingLayer.Projectiles, -1);
-            ball.bulletPs = glow.Transform;
-            return go;
-        });
-        foreach (var (kind, shot, burst, color) in FairyShots)
+        Beam(templates, parts, "LaserBullet");
+        Beam(templates, parts, "BigLaserBullet");
+        foreach (var (_, shot, burst, color) in FairyShots)
         {
             BattleTemplates.Ensure(templates, shot, () =>
             {
                 var go = WeaponParts.Root(shot);
-                parts.Sprite(go, "weapon_fairy_shot", color, 0.26f);
+                parts.View(go, shot, 0.26f);
                 var bezier = go.AddComponent<BezierBullet>();
                 bezier.fxName = burst;
                 bezier._ps = [WeaponParts.Trail(go, color, 0.12f)];
@@ -77,44 +70,40 @@ internal static class ProjectileTemplates
         }
     }
 
-    private static void Missile(TemplateRegistry templates, WeaponParts parts, string name, string sprite, Color color, float size) =>
-        Flying<Bullet>(templates, parts, name, sprite, color, size, 0.15f, trail: true);
-
-    private static void Flying<T>(TemplateRegistry templates, WeaponParts parts, string name, string sprite, Color color, float size, float radius, bool trail)
+    private static void Flying<T>(TemplateRegistry templates, WeaponParts parts, string name, float size, float radius, Color? trail, Action<T>? more = null)
         where T : BulletBase, new() =>
         BattleTemplates.Ensure(templates, name, () =>
         {
             var go = WeaponParts.Root(name);
             var bullet = go.AddComponent<T>();
             bullet._collider = WeaponParts.Trigger(go, radius);
-            bullet._bulletView = parts.View(go, sprite, color, size);
-            if (trail)
+            bullet._bulletView = parts.View(go, name, size);
+            if (trail is { } color)
             {
                 bullet._ps = [WeaponParts.Trail(go, color.WithAlpha(0.7f), size * 0.5f)];
             }
+            more?.Invoke(bullet);
             return go;
         });
 
-    private static void Blade(TemplateRegistry templates, WeaponParts parts, string name, string sprite, Color color) =>
+    private static void Blade(TemplateRegistry templates, WeaponParts parts, string name) =>
         BattleTemplates.Ensure(templates, name, () =>
         {
             var go = WeaponParts.Root(name);
             var blade = go.AddComponent<DeathSideBullet>();
             blade._collider = WeaponParts.Trigger(go, 0.4f);
-            blade._animation = parts.View(go, sprite, color, 0.9f);
+            blade._animation = parts.View(go, name, 0.9f);
             return go;
         });
 
     // Lobbed shots touch nothing in flight, so they carry no trigger.
-    private static void Flask<T>(TemplateRegistry templates, WeaponParts parts, string name, string sprite, Color color, string? hitFx)
+    private static void Flask<T>(TemplateRegistry templates, WeaponParts parts, string name, string? hitFx)
         where T : LobbedBullet, new() =>
         BattleTemplates.Ensure(templates, name, () =>
         {
             var go = WeaponParts.Root(name);
             var flask = go.AddComponent<T>();
-            var view = WeaponParts.Child(go, "Flask");
-            parts.Sprite(view, sprite, color, 0.45f);
-            flask._flask = view.Transform;
+            flask._flask = parts.View(go, name, 0.45f);
             if (flask is GrenadeBullet grenade && hitFx != null)
             {
                 grenade.hitFXName = hitFx;
@@ -122,13 +111,13 @@ internal static class ProjectileTemplates
             return go;
         });
 
-    private static void Beam(TemplateRegistry templates, string name, Color color) =>
+    private static void Beam(TemplateRegistry templates, WeaponParts parts, string name) =>
         BattleTemplates.Ensure(templates, name, () =>
         {
             var go = WeaponParts.Root(name);
             go.AddComponent<LaserBullet>();
             var laser = go.AddComponent<Laser>();
-            laser._beam = WeaponParts.Line(go, color, 0.5f, BattleSortingLayer.Projectiles);
+            laser._beam = parts.View(go, name, 1f).GameObject.GetComponent<SpriteRenderer>();
             return go;
         });
 }

@@ -7,9 +7,15 @@ using Quarnel.Game.Battle.World;
 
 namespace Quarnel.Game.Battle.Weapons.Templates;
 
-/// <summary>The pieces the weapons' templates are made of: objects on a layer, sprites by name, trails, lines.</summary>
+/// <summary>
+/// The pieces the weapons' templates are made of. A template's picture is the sprite named like the template, drawn
+/// in full colour: projectiles 1 unit across pointing along +x, area effects 2 units across (radius 1, scaled by
+/// the radius), beams 1 × 1 along +x and stretched.
+/// </summary>
 internal sealed class WeaponParts(ContentRegistry content)
 {
+    public ContentRegistry Content => content;
+
     public static GameObject Root(string name, int layer = BattleLayers.HeroBullet) => new(name) { Layer = layer };
 
     public static GameObject Child(GameObject parent, string name)
@@ -26,23 +32,15 @@ internal sealed class WeaponParts(ContentRegistry content)
         return collider;
     }
 
-    /// <summary>A sprite by name, tinted, at a size in world units, on a sorting layer.</summary>
-    public SpriteRenderer Sprite(GameObject go, string sprite, Color tint, float size, int layer = BattleSortingLayer.Projectiles, int order = 0)
-    {
-        var renderer = go.AddComponent<SpriteRenderer>();
-        renderer.Sprite = content.GetSprite(sprite);
-        renderer.Color = tint;
-        renderer.SortingLayer = layer;
-        renderer.SortingOrder = order;
-        go.Transform.LocalScale = new Vector3(size, size, 1f);
-        return renderer;
-    }
-
-    /// <summary>A child view with a sprite, the part of a projectile that turns to face its flight.</summary>
-    public Transform View(GameObject parent, string sprite, Color tint, float size, int layer = BattleSortingLayer.Projectiles)
+    /// <summary>A child holding the named picture at a scale, on a sorting layer.</summary>
+    public Transform View(GameObject parent, string sprite, float scale, int layer = BattleSortingLayer.Projectiles, int order = 0)
     {
         var view = Child(parent, "View");
-        Sprite(view, sprite, tint, size, layer);
+        var renderer = view.AddComponent<SpriteRenderer>();
+        renderer.Sprite = content.GetSprite(sprite);
+        renderer.SortingLayer = layer;
+        renderer.SortingOrder = order;
+        view.Transform.LocalScale = new Vector3(scale, scale, 1f);
         return view.Transform;
     }
 
@@ -65,7 +63,7 @@ internal sealed class WeaponParts(ContentRegistry content)
         return trail;
     }
 
-    /// <summary>A burst of particles thrown out once per spawn.</summary>
+    /// <summary>Particles thrown out at once, at each spawn of the effect.</summary>
     public static ParticleEmitter Burst(GameObject go, Color color, float size, float speed, int count)
     {
         var burst = go.AddComponent<ParticleEmitter>();
