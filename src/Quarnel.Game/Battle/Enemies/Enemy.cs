@@ -273,7 +273,7 @@ public class Enemy : Component
         }
     }
 
-    public CrowdControlInfo ApplyCC(WeaponKind kind, CrowdControlKind cc, float duration, float value) =>
+    public virtual CrowdControlInfo ApplyCC(WeaponKind kind, CrowdControlKind cc, float duration, float value) =>
         new(cc, duration, kind) { value = value };
 
     /// <summary>Starts the contact attack toward the hero.</summary>
