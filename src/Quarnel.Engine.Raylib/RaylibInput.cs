@@ -1,9 +1,14 @@
+using System.Numerics;
 using Quarnel.Engine.Input;
 using Raylib_cs;
 
 namespace Quarnel.Engine.RaylibBackend;
 
-/// <summary>The window's mouse (as a touch), wheel and keys, read once per logic frame.</summary>
+/// <summary>
+/// The window's mouse (as a touch), wheel and keys. After every event poll of the window the changes
+/// since the previous poll go into an event queue, and each logic frame takes its share of them, so
+/// a press and release between two frames (a quick click, a key tap) are both seen.
+/// </summary>
 public sealed class RaylibInput : IInputSource
 {
     private static readonly (Key Key, KeyboardKey Raylib)[] Keys =
@@ -15,20 +20,86 @@ public sealed class RaylibInput : IInputSource
         (Key.F1, KeyboardKey.F1), (Key.F2, KeyboardKey.F2), (Key.F12, KeyboardKey.F12),
     ];
 
-    private float wheel;
+    private readonly IWindowInput window;
+    private readonly InputEventQueue queue = new();
+    private Vector2 position = new(float.NaN);
+    private bool held;
+    private ulong keysHeld;
+    private ulong tapped;
 
-    /// <summary>Raylib reports the wheel per rendered frame; several logic frames per render share it out once.</summary>
-    internal void CollectWheel() => wheel += Raylib.GetMouseWheelMove();
-
-    public void Poll(ref InputState state)
+    public RaylibInput(IWindowInput? window = null)
     {
-        state.PointerPosition = Raylib.GetMousePosition();
-        state.PointerHeld = Raylib.IsMouseButtonDown(MouseButton.Left);
-        state.Wheel = wheel;
-        wheel = 0;
-        foreach (var (key, rl) in Keys)
+        this.window = window ?? new RaylibWindowInput();
+    }
+
+    /// <summary>Events seen but not yet taken by a frame.</summary>
+    public int Pending => queue.Pending;
+
+    /// <summary>Records what changed since the previous poll; call after each event poll of the window.</summary>
+    public void Sample()
+    {
+        tapped = 0;
+        for (var k = window.NextPressedKey(); k != KeyboardKey.Null; k = window.NextPressedKey())
         {
-            state.SetKey(key, Raylib.IsKeyDown(rl));
+            int i = IndexOf(k);
+            if (i >= 0)
+            {
+                tapped |= 1UL << i;
+            }
         }
+
+        var p = window.MousePosition;
+        bool down = window.IsMouseDown;
+        if (down != held)
+        {
+            held = down;
+            position = p;
+            queue.PointerButton(p, down);
+        }
+        else if (p != position)
+        {
+            position = p;
+            queue.PointerMoved(p);
+        }
+
+        for (int i = 0; i < Keys.Length; i++)
+        {
+            ulong bit = 1UL << i;
+            bool now = window.IsKeyDown(Keys[i].Raylib);
+            bool was = (keysHeld & bit) != 0;
+            if (now != was)
+            {
+                queue.KeyChanged(Keys[i].Key, now);
+            }
+            else if (!now && (tapped & bit) != 0)
+            {
+                // Pressed and released within one poll.
+                queue.KeyChanged(Keys[i].Key, true);
+                queue.KeyChanged(Keys[i].Key, false);
+            }
+
+            keysHeld = now ? keysHeld | bit : keysHeld & ~bit;
+        }
+
+        float wheel = window.WheelMove;
+        if (wheel != 0f)
+        {
+            queue.Wheel(wheel);
+        }
+    }
+
+    public void Poll(ref InputState state) => queue.Poll(ref state);
+
+    private static int IndexOf(KeyboardKey key)
+    {
+        for (int i = 0; i < Keys.Length; i++)
+        {
+            if (Keys[i].Raylib == key)
+            {
+                return i;
+            }
+        }
+
+        return -1;
     }
 }

@@ -9,8 +9,9 @@ namespace Quarnel.Engine.RaylibBackend;
 
 /// <summary>
 /// Runs a loop in a resizable Raylib window: real time is turned into fixed logic frames (as many
-/// as are due, capped), then the frame renders once. Window focus becomes application pause and
-/// resume; closing the window or a game quit ends the run.
+/// as are due, capped), then the frame renders once, and the rest of the 60 Hz frame is waited out
+/// polling the window's events, so input that comes and goes within a frame is still seen in order.
+/// Window focus becomes application pause and resume; closing the window or a game quit ends the run.
 /// </summary>
 public sealed class WindowHost
 {
@@ -35,7 +36,8 @@ public sealed class WindowHost
         Raylib.SetWindowMinSize(180, 320);
         // Escape is the game's back key, not a way out of the window.
         Raylib.SetExitKey(KeyboardKey.Null);
-        Raylib.SetTargetFPS(60);
+        // The host paces itself (see WaitForNextFrame), so Raylib does not wait inside EndDrawing.
+        Raylib.SetTargetFPS(0);
         var input = new RaylibInput();
         using var backend = new RaylibDrawBackend();
         var renderer = new RenderSystem(backend);
@@ -50,6 +52,7 @@ public sealed class WindowHost
             long startFrame = loop.Time.Frame;
             bool done = false;
             bool first = true;
+            double next = Raylib.GetTime();
             while (!done)
             {
                 if (Raylib.WindowShouldClose() || loop.QuitRequested)
@@ -59,7 +62,7 @@ public sealed class WindowHost
 
                 TrackFocus(ref everFocused, ref focused);
                 TrackSize();
-                input.CollectWheel();
+                input.Sample();
                 // The first frame steps at once so the opening scene is drawn before the first vsync wait.
                 int frames = first ? 1 : pacer.Advance(Raylib.GetFrameTime());
                 first = false;
@@ -81,6 +84,8 @@ public sealed class WindowHost
                 }
 
                 Raylib.EndDrawing();
+                input.Sample();
+                next = WaitForNextFrame(next, input);
             }
         }
         catch
@@ -94,6 +99,28 @@ public sealed class WindowHost
         ExitDrain.Run(loop, Raylib.GetTime, Thread.Sleep);
         backend.Dispose();
         Raylib.CloseWindow();
+    }
+
+    /// <summary>Sleeps to the next frame's start in short steps, polling the window's events between them.</summary>
+    private static double WaitForNextFrame(double next, RaylibInput input)
+    {
+        next += GameTime.DefaultFrameStep;
+        double now = Raylib.GetTime();
+        if (now > next + GameTime.DefaultFrameStep)
+        {
+            // Behind (a slow frame, or a synchronised swap that already waited): start again from now.
+            return now;
+        }
+
+        while (now < next)
+        {
+            Thread.Sleep(1);
+            Raylib.PollInputEvents();
+            input.Sample();
+            now = Raylib.GetTime();
+        }
+
+        return next;
     }
 
     private void TrackFocus(ref bool everFocused, ref bool focused)

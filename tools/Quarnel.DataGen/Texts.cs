@@ -18,6 +18,12 @@ internal static class Texts
         ("popup_entry_delayed_account_title", "Account pending deletion", "탈퇴 대기 계정"),
         ("popup_entry_delayed_account_desc", "This account is waiting to be deleted. Contact support to restore it.", "탈퇴 대기 중인 계정입니다. 복구하려면 고객센터로 문의해 주세요."),
         ("popup_entry_delayed_account_button", "Contact support", "문의하기"),
+        ("popup_server_not_started", "The game server could not start.", "게임 서버를 시작할 수 없습니다."),
+        ("popup_sign_in_refused", "The game server refused the sign-in.", "게임 서버가 로그인을 거부했습니다."),
+        ("popup_account_unreadable_title", "Account unreadable", "계정을 읽을 수 없음"),
+        ("popup_account_unreadable_desc", "The account on this machine could not be read. Start a new account, or quit and restore the account files.", "이 컴퓨터의 계정을 읽을 수 없습니다. 새 계정을 시작하거나, 종료한 뒤 계정 파일을 복구해 주세요."),
+        ("popup_account_unreadable_new", "New account", "새 계정"),
+        ("popup_account_unreadable_quit", "Quit", "종료"),
 
         // Toasts.
         ("net_err", "Network error. Please check your connection.", "네트워크 오류입니다. 연결 상태를 확인해 주세요."),

@@ -29,6 +29,12 @@ public sealed class Sprite
     public Texture Texture { get; }
     public Rect Region { get; }
     public Vector2 Pivot { get; }
+
+    /// <summary>The sprite kind whose atlas holds it, when it was drawn into one.</summary>
+    public string? Kind { get; init; }
+
+    /// <summary>True for the grey-scale copy of a sprite.</summary>
+    public bool IsGrayScale { get; init; }
     public float PixelsPerUnit { get; }
 
     /// <summary>9-slice border in pixels: left, bottom, right, top.</summary>

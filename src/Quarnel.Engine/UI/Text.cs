@@ -11,11 +11,6 @@ namespace Quarnel.Engine.UI;
 /// </summary>
 public sealed class Text : Graphic
 {
-    private static readonly Vector2[] OutlineOffsets =
-    [
-        new(-1, 0), new(1, 0), new(0, -1), new(0, 1), new(-0.7f, -0.7f), new(0.7f, -0.7f), new(-0.7f, 0.7f), new(0.7f, 0.7f),
-    ];
-
     private readonly TextLayout layout = new();
     private readonly TextLayout measure = new();
     private int version;
@@ -145,38 +140,46 @@ public sealed class Text : Graphic
         }
 
         EnsureLayout(rect.Size);
+        float scale = painter.Scale;
+        var outlineColor = OutlineColor;
+        if (OutlineWidth <= 0f || outlineColor.A * alpha <= 0f)
+        {
+            DrawGlyphs(painter, toCanvas, rect, alpha, scale, GlyphStyle.Plain, 0, 255, null);
+            return;
+        }
+
+        int radius = Math.Clamp((int)MathF.Round(OutlineWidth * scale), 1, GlyphAtlas.MaxOutline);
+        if (outlineColor.R <= 0f && outlineColor.G <= 0f && outlineColor.B <= 0f)
+        {
+            // Black outlines are baked with the glyph: one quad a character.
+            byte outlineAlpha = (byte)Math.Clamp((int)MathF.Round(outlineColor.A * 255f), 0, 255);
+            DrawGlyphs(painter, toCanvas, rect, alpha, scale, GlyphStyle.BlackOutline, radius, outlineAlpha, null);
+            return;
+        }
+
+        // Another colour: the grown glyph in the outline colour under the plain one.
+        DrawGlyphs(painter, toCanvas, rect, alpha, scale, GlyphStyle.Halo, radius, 255, outlineColor);
+        DrawGlyphs(painter, toCanvas, rect, alpha, scale, GlyphStyle.Plain, 0, 255, null);
+    }
+
+    private void DrawGlyphs(UiPainter painter, in Matrix3x2 toCanvas, Rect rect, float alpha, float scale, GlyphStyle style, int outline, byte outlineAlpha, Color? tint)
+    {
         var glyphs = layout.Glyphs;
         var atlas = painter.Glyphs;
-        float scale = painter.Scale;
-        float outline = OutlineWidth;
-        var outlineColor = OutlineColor with { A = OutlineColor.A * alpha };
-        for (int pass = outline > 0f && outlineColor.A > 0f ? 0 : 1; pass < 2; pass++)
+        for (int i = 0; i < glyphs.Count; i++)
         {
-            for (int i = 0; i < glyphs.Count; i++)
+            var g = glyphs[i];
+            int px = Math.Clamp((int)MathF.Round(g.Size * scale), 1, GlyphAtlas.MaxPixelSize);
+            var bitmap = atlas.Get(font, bold, g.Codepoint, px, style, outline, outlineAlpha);
+            if (bitmap.IsEmpty)
             {
-                var g = glyphs[i];
-                int px = Math.Clamp((int)MathF.Round(g.Size * scale), 1, GlyphAtlas.MaxPixelSize);
-                var bitmap = atlas.Get(font, bold, g.Codepoint, px);
-                if (bitmap.IsEmpty)
-                {
-                    continue;
-                }
-
-                float unit = g.Size / px;
-                var topLeft = new Vector2(rect.X + g.X + bitmap.OffsetX * unit, rect.YMax - g.Baseline - bitmap.OffsetY * unit);
-                if (pass == 0)
-                {
-                    foreach (var o in OutlineOffsets)
-                    {
-                        painter.Glyph(toCanvas, topLeft + o * outline, bitmap, unit, outlineColor);
-                    }
-                }
-                else
-                {
-                    var c = g.Color;
-                    painter.Glyph(toCanvas, topLeft, bitmap, unit, c with { A = c.A * alpha });
-                }
+                continue;
             }
+
+            float unit = g.Size / px;
+            var topLeft = new Vector2(rect.X + g.X + bitmap.OffsetX * unit, rect.YMax - g.Baseline - bitmap.OffsetY * unit);
+            var c = tint ?? g.Color;
+            painter.Glyph(toCanvas, topLeft, bitmap, unit, c with { A = c.A * alpha });
         }
     }
 

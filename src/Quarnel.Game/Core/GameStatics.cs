@@ -55,6 +55,9 @@ public static class GameStatics
         NetworkManager.ResetStatics();
         AnalyticsLog.ResetStatics();
         State.StateStatics.ResetAll();
+        Battle.World.WorldStatics.ResetAll();
+        Battle.Enemies.Enemy.ResetStatics();
+        UI.Battle.BattleScreenStatics.ResetAll();
         PopupRewards.ResetStatics();
         LobbyHooks.ResetStatics();
         ShopScreen.ResetStatics();

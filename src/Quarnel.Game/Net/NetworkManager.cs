@@ -234,6 +234,7 @@ public sealed class NetworkManager : Component
                 Refuse(LoginFailure.Maintenance, reply.uid);
                 break;
             default:
+                GameLog.Warn($"the server refused the sign-in with status {reply.status_code}");
                 Refuse(LoginFailure.None, reply.uid);
                 break;
         }

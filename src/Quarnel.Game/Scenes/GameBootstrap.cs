@@ -24,10 +24,12 @@ public static class GameBootstrap
         ReqPacketCommon.DeviceId = services.Device.DeviceId;
         Localization.SystemLanguage = (int)services.Device.Language;
 
+        // Defined before the resource lookup first reads them; each is drawn when first shown.
+        UI.Battle.Art.BattleUiArt.Register(Engine.Rendering.RenderWorld.Of(loop).Content);
         loop.Scenes.Register(SplashScene.Name, SplashScene.Build);
         loop.Scenes.Register(EntryScene.Name, scene => EntryScene.Build(scene, serverAddress));
         loop.Scenes.Register(PlaceholderScene.Lobby, PlaceholderScene.BuildLobby);
-        loop.Scenes.Register(PlaceholderScene.Game, PlaceholderScene.BuildGame);
+        loop.Scenes.Register(GameScene.Name, GameScene.Build);
     }
 
     /// <summary>Loads the first scene; call between frames.</summary>

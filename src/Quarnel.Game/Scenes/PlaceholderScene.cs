@@ -7,21 +7,18 @@ using Quarnel.Game.UI.Lobby;
 namespace Quarnel.Game.Scenes;
 
 /// <summary>
-/// The lobby and the battle until their screens exist: each shows its name, offers the system popups and
-/// the scene transition; the lobby marks itself present.
+/// The lobby until its screens exist: it shows its name, offers the system popups and the scene transition, and
+/// marks itself present.
 /// </summary>
 public static class PlaceholderScene
 {
     public const string Lobby = "Lobby";
-    public const string Game = "Game";
 
     public static void BuildLobby(Scene scene)
     {
         Build(scene, Lobby, "로비");
         scene.Add(new Engine.Objects.GameObject("LobbyPresence")).AddComponent<LobbyMarker>();
     }
-
-    public static void BuildGame(Scene scene) => Build(scene, Game, "전투");
 
     private static void Build(Scene scene, string name, string korean)
     {

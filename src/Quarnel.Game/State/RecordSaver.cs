@@ -2,7 +2,7 @@ using Quarnel.Engine.Objects;
 using Quarnel.Engine.Routines;
 using Quarnel.Game.Core;
 using Quarnel.Game.Net.Api;
-using Quarnel.Game.UI.Common.Popups;
+using Quarnel.Game.State.Notices;
 
 namespace Quarnel.Game.State;
 
@@ -147,7 +147,7 @@ internal sealed class RecordSaver
         GameLog.Warn($"saving the player record failed (status {status}), attempt {failures}");
         if (failures >= FailuresShown)
         {
-            AlertUI.Show("alert_save_failed");
+            StateNotifier.Current.Toast("alert_save_failed");
         }
         var delay = Math.Min(MaxRetrySeconds, FirstRetrySeconds * MathF.Pow(2, failures - 1));
         retry = host.StartRoutine(RetryAfter(delay));

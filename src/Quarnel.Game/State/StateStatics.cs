@@ -1,5 +1,6 @@
 using Quarnel.Game.State.Equipment;
 using Quarnel.Game.State.Models;
+using Quarnel.Game.State.Notices;
 using Quarnel.Game.State.Tables;
 
 namespace Quarnel.Game.State;
@@ -10,6 +11,7 @@ internal static class StateStatics
     public static void ResetAll()
     {
         UserDataManager.Instance = null!;
+        StateNotifier.Reset();
         EquipmentItem.ResetTemplates();
         EquipmentLevelCost.Reset();
         StatNode.Reset();

@@ -11,8 +11,7 @@ using Quarnel.Game.Net;
 using Quarnel.Game.Net.Spec;
 using Quarnel.Game.State.Equipment;
 using Quarnel.Game.State.Models;
-using Quarnel.Game.UI.Common.Popups;
-using Quarnel.Game.UI.Lobby;
+using Quarnel.Game.State.Notices;
 
 namespace Quarnel.Game.State;
 
@@ -150,7 +149,7 @@ public sealed class UserDataManager
     public void ResetStats()
     {
         GetStatBuildData().ResetAll();
-        AlertUI.Show("alert_stat_reset");
+        StateNotifier.Current.Toast("alert_stat_reset");
     }
 
     public bool HasGold(int amount) => GetCurrencyData().GetGold() >= amount;
@@ -261,7 +260,7 @@ public sealed class UserDataManager
         }
         if (!HasJewel(amount))
         {
-            AlertUI.Show("not_enough_jewel");
+            StateNotifier.Current.Toast("not_enough_jewel");
             return;
         }
         AnalyticsLog.LogUseJewel(reason, amount);
@@ -295,7 +294,7 @@ public sealed class UserDataManager
     {
         if (!affordable)
         {
-            AlertUI.Show(shortKey);
+            StateNotifier.Current.Toast(shortKey);
             return;
         }
         GetCurrencyData().Spend(type, amount);
@@ -311,7 +310,7 @@ public sealed class UserDataManager
         counters.AddValue("daily_quest_equipment_summon_count", 1);
         if (counters.GetValue("equipment_acquisition") == 1)
         {
-            LobbyHooks.RaiseLockStateChanged();
+            StateNotifier.Current.LockStateChanged();
         }
         RequestSave();
     }

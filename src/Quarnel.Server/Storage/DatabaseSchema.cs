@@ -126,7 +126,7 @@ internal static class DatabaseSchema
 
     /// <summary>Why an existing file is not used; it is left as it is, since the players' records may be in it.</summary>
     public static InvalidOperationException Refusal(string path, string problem, Exception? inner = null) =>
-        new($"The database {path} {problem}, so the server does not start rather than begin anew. "
+        new($"The database {path} {problem}; it is kept as it is, not replaced by a new one. "
             + "Put back a copy of the file, or move it away to start with an empty database.", inner);
 
     /// <summary>What takes the schema from the version before <paramref name="version"/> to it.</summary>

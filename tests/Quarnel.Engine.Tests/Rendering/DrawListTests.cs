@@ -16,8 +16,25 @@ public class DrawListTests
         }
 
         list.Sort();
-        var order = list.Commands.ToArray().Select(c => (int)c.Position.X).ToArray();
+        var order = list.ToArray().Select(c => (int)c.Position.X).ToArray();
         Assert.Equal([6, 7, 3, 1, 2, 5, 0, 4], order);
+        Assert.Equal(0, (int)list.Commands[0].Position.X);   // the commands themselves stay where they were submitted
+    }
+
+    [Fact]
+    public void Within_a_layer_and_order_commands_group_by_texture_in_the_order_each_texture_first_came_in_the_frame()
+    {
+        var list = new DrawList();
+        var a = new Texture("a", 4, 4);
+        var b = new Texture("b", 4, 4);
+        (Texture? Texture, int Order)[] submitted = [(a, 0), (b, 0), (a, 0), (null, 0), (b, 0), (b, 1), (a, 1), (null, 0), (a, -1)];
+        for (int i = 0; i < submitted.Length; i++)
+        {
+            list.AddQuad(submitted[i].Texture, default, new Vector2(i, 0), Vector2.One, Vector2.Zero, 0, Color.White, 0, submitted[i].Order);
+        }
+
+        list.Sort();
+        Assert.Equal([8, 0, 2, 1, 4, 3, 7, 6, 5], list.ToArray().Select(c => (int)c.Position.X));
     }
 
     [Fact]

@@ -123,9 +123,14 @@ public class FontTests
         const string text = "Quarnel 퀘스트 보상 123 획힣가";
         static byte[] Draw()
         {
-            var px = new byte[256 * 48 * 4];
-            new PixelCanvas(px, 256, 48).DrawText(Font.Default, 28, text, 2, 36, Color.White);
-            return px;
+            var atlas = new GlyphAtlas(paint: true);
+            foreach (var rune in text.EnumerateRunes())
+            {
+                atlas.Get(Font.Default, false, rune.Value, 28);
+                atlas.Get(Font.Default, true, rune.Value, 28, GlyphStyle.BlackOutline, 2);
+            }
+
+            return atlas.Pages[0].GetPixels();
         }
 
         var expected = Draw();

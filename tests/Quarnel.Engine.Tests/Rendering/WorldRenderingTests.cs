@@ -29,6 +29,11 @@ public class WorldRenderingTests
         return r;
     }
 
+    private static Rect Region(UiFixture f, string name) => RenderWorld.Of(f.Loop).Content.GetSprite(name).Region;
+
+    private static string Name(UiFixture f, Rect source) =>
+        new[] { "early0", "early1", "late0", "late1" }.Single(n => Region(f, n) == source);
+
     [Fact]
     public void World_units_are_y_up_around_the_camera_and_sprites_sort_by_layer_and_order()
     {
@@ -39,8 +44,8 @@ public class WorldRenderingTests
         cam.Transform.LocalPosition = new Vector3(1, 1, 0);
         f.Step();
 
-        var cmds = f.Frame.World.Commands.ToArray();
-        Assert.Equal(["A", "C", "B"], cmds.Select(c => c.Texture!.Name));
+        var cmds = f.Frame.World.ToArray();
+        Assert.Equal([Region(f, "A"), Region(f, "C"), Region(f, "B")], cmds.Select(c => c.Source));
         // (2, 3) is one unit right of and two above the camera at (1, 1): 60 px per unit from the centre (270, 480).
         Assert.Equal(new Vector2(270 + 60, 480 - 120), cmds[2].Position);
         Assert.Equal(new Vector2(60, 60), cmds[2].Size);
@@ -80,7 +85,7 @@ public class WorldRenderingTests
         f.Step();
         Assert.Equal(new Vector2(39, 0.5f), cam.ViewCenter);
         Assert.Equal(1, f.Frame.World.Count);
-        Assert.Equal("Far", f.Frame.World[0].Texture!.Name);
+        Assert.Equal(Region(f, "Far"), f.Frame.World[0].Source);
         _ = far;
     }
 
@@ -129,6 +134,6 @@ public class WorldRenderingTests
         Number("late", 2);
         Number("early", 1);
         f.Step();
-        Assert.Equal(["early0", "early1", "late0", "late1"], f.Frame.World.Commands.ToArray().Select(c => c.Texture!.Name));
+        Assert.Equal(["early0", "early1", "late0", "late1"], f.Frame.World.ToArray().Select(c => Name(f, c.Source)));
     }
 }

@@ -287,7 +287,7 @@ public sealed partial class TextRulesTests
         return "";
     }
 
-    [GeneratedRegex(@"\b(?:AlertUI\.Show|Localization\.Get|Localization\.Format|SaysKey|PopupRewards\.SetKey)\(")]
+    [GeneratedRegex(@"\b(?:AlertUI\.Show|Localization\.Get|Localization\.Format|SaysKey|PopupRewards\.SetKey|\.Toast|\.ShowRewards)\(")]
     private static partial Regex LookupPattern();
 
     // A whole key: not interpolated, not verbatim, not a piece of a concatenation.

@@ -1,9 +1,11 @@
+using Quarnel.Engine.Platform.Desktop;
 using Quarnel.Game.Core.Localisation;
 using Quarnel.Game.Core.Startup;
 using Quarnel.Game.Net;
 using Quarnel.Game.Tests.Core;
 using Quarnel.Game.Tests.Net;
 using Quarnel.Game.UI.Common.Popups;
+using Quarnel.Server;
 
 namespace Quarnel.Game.Tests.Scenes;
 
@@ -135,6 +137,98 @@ public sealed class ServerVerdictTests : IAsyncLifetime
         Assert.Equal(checks + 1, game.Reachability.Checks);
         game.Reachability.Status = Quarnel.Engine.Platform.NetStatus.NetVerified;
         Assert.True(game.RunUntil(() => game.Active == "Game"));
+    }
+
+    [Theory]
+    [InlineData(401, "{\"error\": \"auth_failed\"}")]
+    [InlineData(400, "{\"error\": \"field_too_long\"}")]
+    [InlineData(500, "{\"error\": \"server_error\"}")]
+    [InlineData(200, "{\"timeStamp\": 1, \"uid\": 0}")]
+    public async Task A_refused_sign_in_says_so_at_once_and_a_retry_signs_in_again(int status, string body)
+    {
+        var (game, entry) = await Start(null, transport => transport.Override("login", status, body));
+        Assert.True(game.RunUntil(() => game.Transport.Paths.Contains("login")));
+        var sent = game.Loop.Time.RealTime;
+
+        Assert.True(game.RunUntil(() => PopupManager.IsAnyPopupOpened(), 60), Describe(game, entry));
+        Assert.True(game.Loop.Time.RealTime - sent < 1, "the refusal is shown as soon as it is answered");
+        var popup = (PopupNetworkError)PopupManager.Instance.GetPopup(PopupType.NetworkError);
+        Assert.True(PopupManager.Instance.IsPopupOpened(PopupType.NetworkError));
+        Assert.Equal(5, entry.Step);
+        Assert.Equal(Localization.Get("popup_sign_in_refused"), popup.reason!.Value);
+        Assert.NotEqual("popup_sign_in_refused", popup.reason.Value);
+        Assert.True(popup.buttonReconnect!.GameObject.ActiveSelf);
+
+        game.Transport.Release("login");
+        game.Test.Frame();
+        popup.buttonReconnect.OnClick.Invoke();
+        Assert.True(game.RunUntil(() => game.Active == "Game"), Describe(game, entry));
+        Assert.Equal(2, game.Transport.Paths.Count(p => p == "login"));
+        Assert.Equal("", popup.reason.Value);
+    }
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public async Task An_unreadable_account_asks_the_player_before_any_new_account_is_made(bool startNew)
+    {
+        Directory.CreateDirectory(dataDir);
+        File.WriteAllText(Path.Combine(dataDir, LocalAccountSignIn.FileName), "{\"auth_id\": \"local-1\", \"secret\": [\"s\"]}");
+        File.WriteAllText(Path.Combine(dataDir, LocalAccountSignIn.BackupFileName), "{\"auth_id\": \"loc");
+        var (game, entry) = await Start(null);
+
+        Assert.True(game.RunUntil(() => PopupManager.IsAnyPopupOpened()), Describe(game, entry));
+        Assert.True(PopupManager.Instance.IsPopupOpened(PopupType.Ask), Describe(game, entry));
+        var ask = (PopupAsk)PopupManager.Instance.GetPopup(PopupType.Ask);
+        Assert.Equal(Localization.Get("popup_account_unreadable_desc"), ask.desc!.Value);
+        Assert.Equal(Localization.Get("popup_account_unreadable_new"), ask.txtYes!.Value);
+        Assert.Equal(Localization.Get("popup_account_unreadable_quit"), ask.txtNo!.Value);
+
+        // The question waits for the player, with no retry prompt over it and nothing sent.
+        for (var i = 0; i < (GameEntry.StepTimeoutSeconds + 5) * 60; i++)
+        {
+            game.Test.Frame();
+        }
+        Assert.False(PopupManager.Instance.IsPopupOpened(PopupType.NetworkError));
+        Assert.DoesNotContain("login", game.Transport.Paths);
+        Assert.True(File.Exists(Path.Combine(dataDir, LocalAccountSignIn.FileName + ".corrupt")));
+        Assert.True(File.Exists(Path.Combine(dataDir, LocalAccountSignIn.BackupFileName + ".corrupt")));
+
+        if (!startNew)
+        {
+            ask.buttonNo!.OnClick.Invoke();
+            Assert.True(game.Loop.QuitRequested);
+            Assert.False(File.Exists(Path.Combine(dataDir, LocalAccountSignIn.FileName)));
+            return;
+        }
+
+        ask.buttonOk!.OnClick.Invoke();
+        Assert.True(game.RunUntil(() => game.Active == "Game"), Describe(game, entry));
+        Assert.False(PopupManager.IsAnyPopupOpened());
+        Assert.True(File.Exists(Path.Combine(dataDir, LocalAccountSignIn.FileName)));
+    }
+
+    [Fact]
+    public async Task A_server_that_cannot_start_shows_why_and_offers_only_quit()
+    {
+        var serverDir = Path.Combine(dataDir, "server");
+        Directory.CreateDirectory(serverDir);
+        File.WriteAllText(Path.Combine(serverDir, "server.key"), "cut-short-key-of-22-ch");
+        var starting = GameServer.StartAsync(new GameServerOptions { DataDir = serverDir, SpecDataDir = RealData });
+        var game = new StartedGame(dataDir, starting.ContinueWith(t => t.Result.BaseAddress, TaskScheduler.Default), log: log);
+        var entry = game.RunToEntry();
+        game.RunUntil(() => game.Loop.FindComponent<PrologueUI>() is not null, 10);
+        game.Loop.FindComponent<PrologueUI>()?.SkipPrologue();
+
+        Assert.True(game.RunUntil(() => PopupManager.IsAnyPopupOpened()), Describe(game, entry));
+        var popup = (PopupNetworkError)PopupManager.Instance.GetPopup(PopupType.NetworkError);
+        Assert.Equal(2, entry.Step);
+        Assert.StartsWith("The game server could not start.\n", popup.reason!.Value, StringComparison.Ordinal);
+        Assert.Contains(Path.Combine(serverDir, "server.key"), popup.reason.Value, StringComparison.Ordinal);
+        Assert.False(popup.buttonReconnect!.GameObject.ActiveSelf);
+        game.Test.Frame();
+        popup.buttonQuit!.OnClick.Invoke();
+        Assert.True(game.Loop.QuitRequested);
     }
 
     [Theory]

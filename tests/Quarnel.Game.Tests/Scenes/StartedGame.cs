@@ -17,17 +17,23 @@ namespace Quarnel.Game.Tests.Scenes;
 internal sealed class StartedGame
 {
     public StartedGame(string dataDir, Uri server, ulong seed = 7, IRequestTransport? transport = null, List<string>? log = null)
+        : this(dataDir, Task.FromResult(server), seed, transport, log)
+    {
+    }
+
+    /// <param name="server">The server's address as the embedded server gives it: faulted when it could not start.</param>
+    public StartedGame(string dataDir, Task<Uri> server, ulong seed = 7, IRequestTransport? transport = null, List<string>? log = null)
     {
         Test = new TestHost(seed, dataDir, log);
         SystemServices.InstallDesktop(Loop, new DesktopSystemsOptions
         {
             DataDirectory = dataDir,
-            ServerAddress = Task.FromResult(server),
+            ServerAddress = server,
             Language = Language,
         });
         Transport = new RecordingTransport(transport ?? new HttpRequestTransport());
         NetworkManager.Transport = Transport;
-        GameBootstrap.Register(Loop, Task.FromResult(server));
+        GameBootstrap.Register(Loop, server);
         Reachability = new ScriptedReachability(NetStatus.NetVerified);
         IRVManager.Instance.internetReachabilityVerifier = Reachability;
         Loop.Scenes.SceneActivated += s => Scenes.Add(s.Name);

@@ -7,6 +7,7 @@ using Quarnel.Game.Core.Clock;
 using Quarnel.Game.Net;
 using Quarnel.Game.State;
 using Quarnel.Game.Tests.Net;
+using Quarnel.Game.UI.Common;
 using Quarnel.Game.UI.Common.Popups;
 
 namespace Quarnel.Game.Tests.State;
@@ -29,6 +30,8 @@ internal sealed class HubHarness : IDisposable
         Host.Step();
         ServerClock.Create(() => Host.Time.RealTime);
         ServerClock.SetNow(now);
+        // The state's notices reach the interface as they do in every scene with a popup layer.
+        InterfaceNotifier.Wire();
         Hub = new UserDataManager(RoutineHost);
         UserDataManager.Instance = Hub;
     }
@@ -36,7 +39,7 @@ internal sealed class HubHarness : IDisposable
     public HeadlessHost Host { get; }
 
     /// <summary>False for a server that never answers: frames then run without waiting for it.</summary>
-    public bool WaitsForReplies { get; init; } = true;
+    public bool WaitsForReplies { get; set; } = true;
 
     public StateSpec Spec { get; }
 

@@ -215,7 +215,7 @@ public sealed class HubTests
         using var h = new HubHarness();
         var hub = h.Load();
         hub.GetStatBuildData().LevelUpStat(1);
-        var world = Battle.World.Stats.WorldStatSystem.ForBattle([], chapter: 1);
+        var world = global::Quarnel.Game.Battle.World.Stats.WorldStatSystem.ForBattle([], chapter: 1);
         world.Recalculate();
         Assert.Equal(10f + 5f, world.Get("atk"));
         var weapon = new EquipmentItem(16, 1, 0);

@@ -1,4 +1,5 @@
 using System.Globalization;
+using Quarnel.Game.Battle.World;
 using Quarnel.Game.Core;
 using Quarnel.Game.Net.Spec;
 using Quarnel.Game.Net.Spec.Rows;
@@ -231,6 +232,9 @@ internal sealed class StateSpec
         stat_increase_6 = 12 * level,
     };
 
+    /// <summary>Adds tables beyond the player state's (the battle's) before the record is applied.</summary>
+    public Action<SpecTables>? MoreTables { get; set; }
+
     public SpecTables ToTables() => new()
     {
         option = [.. Options.Select(o => new SpecOptionRow { key = o.Key, type = o.Value.Type, val = o.Value.Val })],
@@ -251,10 +255,19 @@ internal sealed class StateSpec
     public void Apply()
     {
         var tables = ToTables();
+        MoreTables?.Invoke(tables);
         SpecDataManager.ApplySpec(tables);
         SpecDataManager.InitializeOptionValues();
+        if (tables.upgrade != null)
+        {
+            UpgradeData.BuildTable();
+        }
         EquipmentLevelCost.LoadFromSpec();
         EquipmentItem.BuildTemplates();
+        if (tables.enemy != null)
+        {
+            EnemyWave.BuildTable();
+        }
         Quest.LoadFromSpec();
         PlayerLevel.LoadFromSpec();
         StatNode.LoadFromSpec();

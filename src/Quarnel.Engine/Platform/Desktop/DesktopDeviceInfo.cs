@@ -1,4 +1,6 @@
 using System.Runtime.InteropServices;
+using System.Text.Json;
+using System.Text.Json.Nodes;
 using Quarnel.Engine.Storage;
 
 namespace Quarnel.Engine.Platform.Desktop;
@@ -25,17 +27,25 @@ public sealed class DesktopDeviceInfo : IDeviceInfo
 
     public static DesktopDeviceInfo Open(string dataDirectory, GameLanguage language, Action<string>? report = null)
     {
-        var file = new SaveFile(new FileStorageMedium(Path.Combine(dataDirectory, FileName)), report);
-        var id = file.GetString(DeviceIdKey);
-        if (id.Length == 0)
+        // A file whose id is not a text is set aside like any unreadable one, never written over.
+        var file = new JsonObjectFile(new FileStorageMedium(Path.Combine(dataDirectory, FileName)), "install file", ValidDeviceId, report);
+        if (DeviceIdOf(file.Root) is { } id)
         {
-            id = InstallRandom.Hex(16);
-            file.SetString(DeviceIdKey, id);
-
-            // Unsaved, the id still serves this session; the report says why it will change.
-            file.Save();
+            return new DesktopDeviceInfo(id, language);
         }
 
+        id = InstallRandom.Hex(16);
+        file.Root[DeviceIdKey] = id;
+        file.MarkDirty();
+
+        // Unsaved, the id still serves this session; the report says why it will change.
+        file.Save();
         return new DesktopDeviceInfo(id, language);
     }
+
+    private static string? ValidDeviceId(JsonObject root) =>
+        DeviceIdOf(root) is null ? $"\"{DeviceIdKey}\" is missing, empty or not a text" : null;
+
+    private static string? DeviceIdOf(JsonObject root) =>
+        root[DeviceIdKey] is JsonValue value && value.GetValueKind() == JsonValueKind.String && value.GetValue<string>() is { Length: > 0 } id ? id : null;
 }

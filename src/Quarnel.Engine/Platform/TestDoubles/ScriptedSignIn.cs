@@ -26,6 +26,17 @@ public sealed class ScriptedSignIn : ISignInService
 
     public int Pending => waiting.Count;
 
+    /// <summary>Set by a test for an unreadable stored account; sign-ins fail until <see cref="StartNewAccount"/>.</summary>
+    public bool AccountUnreadable { get; set; }
+
+    public int NewAccountsStarted { get; private set; }
+
+    public void StartNewAccount()
+    {
+        NewAccountsStarted++;
+        AccountUnreadable = false;
+    }
+
     public void Authenticate(Action<bool> onDone)
     {
         Attempts++;
@@ -40,9 +51,10 @@ public sealed class ScriptedSignIn : ISignInService
     public void Answer()
     {
         var onDone = waiting.Dequeue();
-        IsAuthenticated = Succeeds;
-        UserId = Succeeds ? NextUserId : "";
-        Secret = Succeeds ? NextSecret : "";
-        onDone(Succeeds);
+        var ok = Succeeds && !AccountUnreadable;
+        IsAuthenticated = ok;
+        UserId = ok ? NextUserId : "";
+        Secret = ok ? NextSecret : "";
+        onDone(ok);
     }
 }

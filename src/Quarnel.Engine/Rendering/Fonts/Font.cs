@@ -1,3 +1,5 @@
+using SkiaSharp;
+
 namespace Quarnel.Engine.Rendering.Fonts;
 
 /// <summary>A regular and a bold face of one family, measured in em-sized pixels.</summary>
@@ -6,6 +8,8 @@ public sealed class Font
     private static readonly Lazy<Font> DefaultFont = new(LoadDefault);
 
     private readonly Lazy<FontFace?> fallback;
+    private readonly Dictionary<long, (FontFace Face, int Glyph)> resolved = [];
+    private readonly Lock gate = new();
 
     /// <param name="fallback">Supplies glyphs the faces lack; loaded only when first needed.</param>
     public Font(FontFace regular, FontFace? bold = null, Func<FontFace?>? fallback = null)
@@ -29,6 +33,27 @@ public sealed class Font
     /// syllables). A character no face draws keeps the face's missing glyph.
     /// </summary>
     public int Resolve(int codepoint, bool bold, out FontFace face)
+    {
+        long key = (long)codepoint << 1 | (bold ? 1L : 0L);
+        lock (gate)
+        {
+            if (resolved.TryGetValue(key, out var found))
+            {
+                face = found.Face;
+                return found.Glyph;
+            }
+        }
+
+        int glyph = Find(codepoint, bold, out face);
+        lock (gate)
+        {
+            resolved.TryAdd(key, (face, glyph));
+        }
+
+        return glyph;
+    }
+
+    private int Find(int codepoint, bool bold, out FontFace face)
     {
         face = Face(bold);
         int glyph = face.GlyphIndex(codepoint);
@@ -64,6 +89,44 @@ public sealed class Font
     {
         int glyph = Resolve(codepoint, bold, out var face);
         return face.AdvanceWidth(glyph) * size / face.UnitsPerEm;
+    }
+
+    /// <summary>Width of one line of text at an em of <paramref name="size"/>, no tags.</summary>
+    public float Measure(ReadOnlySpan<char> text, float size, bool bold = false)
+    {
+        float w = 0;
+        foreach (var rune in text.EnumerateRunes())
+        {
+            w += Advance(rune.Value, size, bold);
+        }
+
+        return w;
+    }
+
+    /// <summary>
+    /// Draws one line of text into code-drawn art, each character from the face that has it, the pen
+    /// starting at (x, baseline); returns the advance.
+    /// </summary>
+    public float Draw(SKCanvas canvas, ReadOnlySpan<char> text, float x, float baseline, float size, SKPaint paint, bool bold = false)
+    {
+        float pen = x;
+        foreach (var rune in text.EnumerateRunes())
+        {
+            int glyph = Resolve(rune.Value, bold, out var face);
+            using (var font = new SKFont(face.Typeface, size) { Hinting = SKFontHinting.None })
+            using (var path = font.GetGlyphPath((ushort)glyph))
+            {
+                if (path is { IsEmpty: false })
+                {
+                    path.Offset(pen, baseline);
+                    canvas.DrawPath(path, paint);
+                }
+            }
+
+            pen += face.AdvanceWidth(glyph) * size / face.UnitsPerEm;
+        }
+
+        return pen - x;
     }
 
     private static Font LoadDefault()

@@ -1,9 +1,12 @@
+using Quarnel.Engine.Rendering.Atlases;
+using SkiaSharp;
+
 namespace Quarnel.Engine.Rendering.Fonts;
 
 /// <summary>
-/// Glyph bitmaps rasterised on demand at whole pixel sizes and packed on shelves into atlas
-/// pages, so only the characters a screen shows are ever drawn. Headless, the atlas packs but
-/// paints nothing.
+/// Glyph bitmaps rasterised by Skia on demand at whole pixel sizes (outlined ones with their outline
+/// baked in) and packed into atlas pages, so only the characters a screen shows are ever drawn and a
+/// new glyph uploads only its own region. Headless, the atlas packs but paints nothing.
 /// </summary>
 public sealed class GlyphAtlas
 {
@@ -14,16 +17,15 @@ public sealed class GlyphAtlas
 
     /// <summary>The largest bitmap size; bigger text draws these bitmaps scaled up.</summary>
     public const int MaxPixelSize = 512;
-    private const int Padding = 1;
 
-    private readonly Dictionary<long, AtlasGlyph> glyphs = [];
+    /// <summary>The widest baked outline, in pixels.</summary>
+    public const int MaxOutline = 32;
+
+    private readonly Dictionary<GlyphKey, AtlasGlyph> glyphs = [];
     private readonly Dictionary<FontFace, int> faceIds = [];
-    private readonly List<Texture> pages = [];
-    private readonly CoverageRasterizer rasterizer = new();
+    private readonly List<AtlasPage> pages = [];
+    private readonly List<Texture> textures = [];
     private readonly bool paint;
-    private int shelfX;
-    private int shelfY;
-    private int shelfHeight;
     private int current = -1;
 
     /// <param name="paint">False headless: regions are reserved but no pixels are drawn.</param>
@@ -32,13 +34,23 @@ public sealed class GlyphAtlas
         this.paint = paint;
     }
 
-    public IReadOnlyList<Texture> Pages => pages;
+    public IReadOnlyList<Texture> Pages => textures;
+
     public int GlyphCount => glyphs.Count;
 
     /// <summary>The bitmap of a code point at a pixel size; empty for blank glyphs such as spaces.</summary>
-    public AtlasGlyph Get(Font font, bool bold, int codepoint, int pixelSize)
+    public AtlasGlyph Get(Font font, bool bold, int codepoint, int pixelSize) =>
+        Get(font, bold, codepoint, pixelSize, GlyphStyle.Plain, 0);
+
+    /// <summary>
+    /// The bitmap of a code point in a style; <paramref name="outline"/> is the outline radius in
+    /// pixels, <paramref name="outlineAlpha"/> the opacity of a baked black outline.
+    /// </summary>
+    public AtlasGlyph Get(Font font, bool bold, int codepoint, int pixelSize, GlyphStyle style, int outline, byte outlineAlpha = 255)
     {
         pixelSize = Math.Clamp(pixelSize, 1, MaxPixelSize);
+        outline = style == GlyphStyle.Plain ? 0 : Math.Clamp(outline, 1, MaxOutline);
+        outlineAlpha = style == GlyphStyle.BlackOutline ? outlineAlpha : (byte)255;
         int glyph = font.Resolve(codepoint, bold, out var face);
         if (!faceIds.TryGetValue(face, out int faceId))
         {
@@ -46,30 +58,35 @@ public sealed class GlyphAtlas
             faceIds.Add(face, faceId);
         }
 
-        long key = ((long)faceId << 48) | ((long)pixelSize << 32) | (uint)glyph;
+        var key = new GlyphKey(faceId, glyph, (short)pixelSize, (byte)style, (byte)outline, outlineAlpha);
         if (glyphs.TryGetValue(key, out var found))
         {
             return found;
         }
 
-        var made = Rasterize(face, glyph, pixelSize);
+        var made = Rasterize(face, glyph, pixelSize, style, outline, outlineAlpha);
         glyphs.Add(key, made);
         return made;
     }
 
-    private AtlasGlyph Rasterize(FontFace face, int glyph, int pixelSize)
+    private AtlasGlyph Rasterize(FontFace face, int glyph, int pixelSize, GlyphStyle style, int outline, byte outlineAlpha)
     {
-        var (xMin, yMin, xMax, yMax) = face.Bounds(glyph);
-        if (xMax <= xMin || yMax <= yMin)
+        if (!face.HasOutline(glyph))
         {
             return default;
         }
 
-        float scale = (float)pixelSize / face.UnitsPerEm;
-        int left = (int)MathF.Floor(xMin * scale), right = (int)MathF.Ceiling(xMax * scale);
-        int top = (int)MathF.Floor(-yMax * scale), bottom = (int)MathF.Ceiling(-yMin * scale);
-        int w = right - left + 1, h = bottom - top + 1;
-        if (w > PageSize - 2 * Padding || h > PageSize - 2 * Padding)
+        using var font = new SKFont(face.Typeface, pixelSize) { Hinting = SKFontHinting.None, Edging = SKFontEdging.Antialias };
+        using var path = font.GetGlyphPath((ushort)glyph);
+        if (path == null || path.IsEmpty)
+        {
+            return default;
+        }
+
+        var b = path.Bounds;
+        int left = (int)MathF.Floor(b.Left) - outline, top = (int)MathF.Floor(b.Top) - outline;
+        int w = (int)MathF.Ceiling(b.Right) + outline - left + 1, h = (int)MathF.Ceiling(b.Bottom) + outline - top + 1;
+        if (w > PageSize - 2 * AtlasPage.Padding || h > PageSize - 2 * AtlasPage.Padding)
         {
             return default;
         }
@@ -77,28 +94,38 @@ public sealed class GlyphAtlas
         var (page, x, y) = Reserve(w, h);
         if (paint)
         {
-            rasterizer.Reset(w, h);
-            face.EmitOutline(glyph, rasterizer, scale, -left, -top);
-            rasterizer.Accumulate();
-            var pixels = page.GetPixels();
-            for (int gy = 0; gy < h; gy++)
+            path.Offset(-left, -top);
+            Paint(page.Texture, x, y, w, h, path, style, outline, outlineAlpha);
+            page.Texture.MarkChanged(x, y, w, h);
+        }
+
+        return new AtlasGlyph(page.Texture, new Rect(x, y, w, h), left, top);
+    }
+
+    private static void Paint(Texture page, int x, int y, int w, int h, SKPath path, GlyphStyle style, int outline, byte outlineAlpha)
+    {
+        SkiaJob.Run(page, x, y, w, h, (canvas, _) =>
+        {
+            using var fill = new SKPaint { IsAntialias = true, Color = SKColors.White };
+            if (style != GlyphStyle.Plain)
             {
-                int row = ((y + gy) * PageSize + x) * 4;
-                for (int gx = 0; gx < w; gx++)
+                using var stroke = new SKPaint
                 {
-                    // White glyphs; the draw colour tints them.
-                    int i = row + gx * 4;
-                    pixels[i] = 255;
-                    pixels[i + 1] = 255;
-                    pixels[i + 2] = 255;
-                    pixels[i + 3] = (byte)(rasterizer.Coverage(gx, gy) * 255f + 0.5f);
+                    IsAntialias = true,
+                    Style = SKPaintStyle.StrokeAndFill,
+                    StrokeWidth = outline * 2f,
+                    StrokeJoin = SKStrokeJoin.Round,
+                    Color = style == GlyphStyle.Halo ? SKColors.White : SKColors.Black.WithAlpha(outlineAlpha),
+                };
+                canvas.DrawPath(path, stroke);
+                if (style == GlyphStyle.Halo)
+                {
+                    return;
                 }
             }
 
-            page.MarkChanged();
-        }
-
-        return new AtlasGlyph(page, new Rect(x, y, w, h), left, top);
+            canvas.DrawPath(path, fill);
+        });
     }
 
     /// <summary>Forgets every glyph and reuses the pages, so the backend keeps the same textures.</summary>
@@ -108,44 +135,39 @@ public sealed class GlyphAtlas
         current = 0;
         foreach (var page in pages)
         {
-            if (page.HasPixels)
-            {
-                Array.Clear(page.GetPixels());
-                page.MarkChanged();
-            }
+            page.Clear();
         }
     }
 
-    private (Texture Page, int X, int Y) Reserve(int w, int h)
+    private (AtlasPage Page, int X, int Y) Reserve(int w, int h)
     {
-        if (current < 0 || shelfX + w + Padding > PageSize)
+        int x = 0, y = 0;
+        if (current >= 0 && pages[current].TryPlace(w, h, out x, out y))
         {
-            shelfY += shelfHeight + Padding;
-            shelfX = Padding;
-            shelfHeight = 0;
+            return (pages[current], x, y);
         }
 
-        if (current < 0 || shelfY + h + Padding > PageSize)
+        current++;
+        if (current == MaxPages)
         {
-            current++;
-            if (current == MaxPages)
-            {
-                StartOver();
-            }
-
-            if (current == pages.Count)
-            {
-                pages.Add(new Texture($"glyphs{pages.Count}", PageSize, PageSize));
-            }
-
-            shelfX = Padding;
-            shelfY = Padding;
-            shelfHeight = 0;
+            StartOver();
         }
 
-        int x = shelfX;
-        shelfX += w + Padding;
-        shelfHeight = Math.Max(shelfHeight, h);
-        return (pages[current], x, shelfY);
+        if (current == pages.Count)
+        {
+            var page = new AtlasPage($"glyphs{pages.Count}", PageSize, PageSize);
+            if (paint)
+            {
+                page.Texture.GetPixels();
+            }
+
+            pages.Add(page);
+            textures.Add(page.Texture);
+        }
+
+        pages[current].TryPlace(w, h, out x, out y);
+        return (pages[current], x, y);
     }
+
+    private readonly record struct GlyphKey(int Face, int Glyph, short Size, byte Style, byte Outline, byte OutlineAlpha);
 }

@@ -3,6 +3,8 @@ using Quarnel.Engine.Platform;
 using Quarnel.Engine.Routines;
 using Quarnel.Game.Core.Audio;
 using Quarnel.Game.Core.Events;
+using Quarnel.Game.Core.Localisation;
+using Quarnel.Game.Core.Platform;
 using Quarnel.Game.Core.Reachability;
 using Quarnel.Game.Net;
 using Quarnel.Game.Net.Api;
@@ -23,6 +25,11 @@ public sealed partial class GameEntry
     public const string EntryMusic = "bgm_entry";
 
     private string? stepFailure;
+
+    // What the retry prompt tells the player about the failure, and whether a retry can mend it.
+    private string? stepNotice;
+    private bool stepRetryable = true;
+    private bool askingAboutAccount;
     private int buildersDone;
     private bool optionsBuilt;
 
@@ -53,7 +60,7 @@ public sealed partial class GameEntry
 
         // 2: the server's address, then a verified connection to it.
         Step = 2;
-        stepFailure = null;
+        ClearStepFailure();
         SoundManager.Instance.PlayBGM(EntryMusic);
         SetText(_versionText, BuildConstants.VersionCode.ToString(CultureInfo.InvariantCulture));
         // The address is known by now unless the server is slow to start; only then is there a frame to wait.
@@ -76,7 +83,7 @@ public sealed partial class GameEntry
 
         // 4: the specification.
         Step = 4;
-        stepFailure = null;
+        ClearStepFailure();
         progressCount += 1;
         var spec = SpecDataManager.Instance;
         spec.RequestSpecFromServer();
@@ -87,7 +94,7 @@ public sealed partial class GameEntry
 
         // 5: a forced update ends here; otherwise sign in.
         Step = 5;
-        stepFailure = null;
+        ClearStepFailure();
         if (spec.UpdateNeed)
         {
             ShowEntryPopup(EntryPopupKind.ForceUpdate);
@@ -102,7 +109,7 @@ public sealed partial class GameEntry
 
         // 6: options and tables, then the player's record.
         Step = 6;
-        stepFailure = null;
+        ClearStepFailure();
         progressCount += 2;
         BuildTables();
         if (stepFailure is null)
@@ -130,7 +137,7 @@ public sealed partial class GameEntry
 
         // 10: still connected.
         Step = 10;
-        stepFailure = null;
+        ClearStepFailure();
         foreach (var wait in Guard(() => IRVManager.Instance.IsVerified, () => IRVManager.Instance.CheckNow()))
         {
             yield return wait;
@@ -168,9 +175,15 @@ public sealed partial class GameEntry
                 retryRequested = false;
                 asking!.Reconnected -= OnReconnected;
                 asking = null;
-                stepFailure = null;
+                ClearStepFailure();
                 deadline = Loop.Time.RealTime + StepTimeoutSeconds;
                 retry?.Invoke();
+                continue;
+            }
+            if (askingAboutAccount)
+            {
+                // The player's choice may take any time; the step's clock starts again after it.
+                deadline = Loop.Time.RealTime + StepTimeoutSeconds;
                 continue;
             }
             var failed = stepFailure ?? failure?.Invoke();
@@ -184,6 +197,7 @@ public sealed partial class GameEntry
             asking = (PopupNetworkError)PopupManager.Instance.GetPopup(PopupType.NetworkError);
             asking.Reconnected += OnReconnected;
             PopupManager.Instance.OpenPopup(PopupType.NetworkError);
+            asking.Explain(stepNotice, stepRetryable);
         }
         while (true);
         if (asking is not null)
@@ -209,12 +223,51 @@ public sealed partial class GameEntry
         {
             if (serverAddress.IsFaulted && stepFailure is null)
             {
-                stepFailure = "the game server did not start: " + serverAddress.Exception?.GetBaseException().Message;
+                var why = serverAddress.Exception?.GetBaseException().Message;
+                stepFailure = "the game server did not start: " + why;
+                // A retry cannot start it; the player needs its reason to mend the files it names. No texts
+                // have arrived from a server that never started, so the wording is built in until they have.
+                var notice = Localization.Has("popup_server_not_started") ? Localization.Get("popup_server_not_started")
+                    : Localization.IsKorean ? "게임 서버를 시작할 수 없습니다." : "The game server could not start.";
+                stepNotice = notice + "\n" + why;
+                stepRetryable = false;
             }
             return false;
         }
         BuildUrls.BaseUrl = serverAddress.Result.ToString();
         return true;
+    }
+
+    private void ClearStepFailure()
+    {
+        stepFailure = null;
+        stepNotice = null;
+        stepRetryable = true;
+    }
+
+    /// <summary>The server answered the sign-in without letting the player in: the retry prompt says so at once.</summary>
+    private void OnSignInRefused()
+    {
+        stepFailure = "the server refused the sign-in";
+        stepNotice = Localization.Get("popup_sign_in_refused");
+    }
+
+    /// <summary>Neither copy of the account on this machine reads: the player starts a new one or quits.</summary>
+    private void AskAboutUnreadableAccount(ISignInService signIn)
+    {
+        askingAboutAccount = true;
+        var ask = (PopupAsk)PopupManager.Instance.GetPopup(PopupType.Ask);
+        ask.SetTitle(Localization.Get("popup_account_unreadable_title"));
+        ask.SetDesc(Localization.Get("popup_account_unreadable_desc"));
+        ask.SetOk(() =>
+        {
+            PopupManager.Instance.Close(PopupType.Ask);
+            askingAboutAccount = false;
+            signIn.StartNewAccount();
+            StartGoogleSignIn();
+        }, Localization.Get("popup_account_unreadable_new"));
+        ask.SetNo(Application.Quit, Localization.Get("popup_account_unreadable_quit"));
+        PopupManager.Instance.OpenPopup(PopupType.Ask);
     }
 
     /// <summary>A sign-in that got no usable answer: the sign-in button comes back beside the retry prompt.</summary>

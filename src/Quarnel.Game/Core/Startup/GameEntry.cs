@@ -165,6 +165,7 @@ public sealed partial class GameEntry : Component
             default:
                 signingIn = false;
                 ShowSignInButtons();
+                OnSignInRefused();
                 break;
         }
     }
@@ -260,6 +261,11 @@ public sealed partial class GameEntry : Component
         if (!success)
         {
             signingIn = false;
+            if (signIn.AccountUnreadable)
+            {
+                AskAboutUnreadableAccount(signIn);
+                return;
+            }
             ShowSignInButtons();
             return;
         }

@@ -1,3 +1,4 @@
+using Quarnel.Game.Battle.World;
 using Quarnel.Game.State.Equipment;
 using Quarnel.Game.State.Tables;
 
@@ -13,8 +14,10 @@ public static class StartupTableBuilders
 {
     public static IReadOnlyList<(string Name, Action Build)> Builders { get; } =
     [
+        ("upgrade data", UpgradeData.BuildTable),
         ("equipment level costs", EquipmentLevelCost.LoadFromSpec),
         ("equipment templates", EquipmentItem.BuildTemplates),
+        ("enemy waves", EnemyWave.BuildTable),
         ("quests", Quest.LoadFromSpec),
         ("player levels", PlayerLevel.LoadFromSpec),
         ("statistic nodes", StatNode.LoadFromSpec),

@@ -3,7 +3,7 @@ using Quarnel.Game.Battle.World.Stats;
 using Quarnel.Game.Core;
 using Quarnel.Game.Net.Spec;
 using Quarnel.Game.State.Tables;
-using Quarnel.Game.UI.Common.Popups;
+using Quarnel.Game.State.Notices;
 
 namespace Quarnel.Game.State.Equipment;
 
@@ -193,7 +193,7 @@ public sealed class EquipmentData
             RefreshStats();
             return true;
         }
-        AlertUI.Show(piece.IsMaxLevel() ? "alert_failed_to_level_up_max_level" : "alert_failed_to_level_up");
+        StateNotifier.Current.Toast(piece.IsMaxLevel() ? "alert_failed_to_level_up_max_level" : "alert_failed_to_level_up");
         return false;
     }
 
@@ -201,7 +201,7 @@ public sealed class EquipmentData
     {
         if (piece.IsMaxGrade())
         {
-            AlertUI.Show("alert_failed_to_grade_up");
+            StateNotifier.Current.Toast("alert_failed_to_grade_up");
             return;
         }
         piece.GradeUp();

@@ -5,7 +5,7 @@ using Quarnel.Game.Net.Spec;
 using Quarnel.Game.Net.Spec.Rows;
 using Quarnel.Game.State.Rewards;
 using Quarnel.Game.State.Tables;
-using Quarnel.Game.UI.Shop;
+using Quarnel.Game.State.Notices;
 
 namespace Quarnel.Game.State.Equipment;
 
@@ -281,7 +281,7 @@ public sealed class EquipmentItem : RewardItem
             {
                 if (amount > 0)
                 {
-                    PopupRewards.AddReward(new CurrencyReward(type, amount));
+                    StateNotifier.Current.ListReward(new CurrencyReward(type, amount));
                     listed = true;
                 }
             }

@@ -1,7 +1,7 @@
 using System.Text.Json;
 using Quarnel.Game.State.Rewards;
 using Quarnel.Game.State.Tables;
-using Quarnel.Game.UI.Shop;
+using Quarnel.Game.State.Notices;
 
 namespace Quarnel.Game.State.Models;
 
@@ -61,9 +61,9 @@ public sealed class BattlePassData
         var (type, value) = reward(SeasonPassEntry.entries[n - 1]);
         var item = RewardItem.Create(type, value);
         item.Grant(source);
-        PopupRewards.SetKey("popup_reward_title_default");
-        PopupRewards.AddReward(item);
-        PopupRewards.OpenRewards();
+        var notifier = StateNotifier.Current;
+        notifier.ListReward(item);
+        notifier.ShowRewards("popup_reward_title_default");
         UserDataManager.Instance.RequestSave();
     }
 

@@ -1,7 +1,7 @@
 using System.Text.Json;
 using Quarnel.Game.State.Rewards;
 using Quarnel.Game.State.Tables;
-using Quarnel.Game.UI.Shop;
+using Quarnel.Game.State.Notices;
 
 namespace Quarnel.Game.State.Models;
 
@@ -38,14 +38,14 @@ public sealed class ProfileData
             }
             var jewels = new CurrencyReward(CurrencyType.Jewel, PlayerLevel.GetRewardJewel(level));
             jewels.Grant(Source);
-            PopupRewards.AddReward(jewels);
+            StateNotifier.Current.ListReward(jewels);
             var points = PlayerLevel.GetRewardStatPoint(level);
             hub.AddStatPoint(points);
-            PopupRewards.AddReward(new CurrencyReward(CurrencyType.StatPoint, points));
+            StateNotifier.Current.ListReward(new CurrencyReward(CurrencyType.StatPoint, points));
             if (PlayerLevel.GetLevelReward(level) is { } extra)
             {
                 extra.Grant(Source);
-                PopupRewards.AddReward(extra);
+                StateNotifier.Current.ListReward(extra);
             }
             hub.SpendExp(need);
             level++;

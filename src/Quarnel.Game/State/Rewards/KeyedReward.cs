@@ -2,9 +2,7 @@ using Quarnel.Game.Core;
 using Quarnel.Game.Core.Clock;
 using Quarnel.Game.Net.Spec;
 using Quarnel.Game.State.Equipment;
-using Quarnel.Game.UI.Lobby;
-using Quarnel.Game.UI.Progression;
-using Quarnel.Game.UI.Shop;
+using Quarnel.Game.State.Notices;
 
 namespace Quarnel.Game.State.Rewards;
 
@@ -42,12 +40,12 @@ public sealed class KeyedReward : RewardItem
         {
             case "pass_premium":
                 hub.GetBattlePassData().Premium = 1;
-                PopupJewelPass.RaiseUpdatePass();
+                StateNotifier.Current.PassChanged();
                 hub.RequestSave();
                 return;
             case "pass_super_premium":
                 hub.GetBattlePassData().SuperPremium = 1;
-                PopupJewelPass.RaiseUpdatePass();
+                StateNotifier.Current.PassChanged();
                 hub.RequestSave();
                 return;
             case "equipment_normal_key":
@@ -64,7 +62,7 @@ public sealed class KeyedReward : RewardItem
             case "daily_jewel":
                 hub.GetGamePlayData().SetValue("daily_jewel_end", ServerClock.Now() + (value * DayMs));
                 hub.RequestSave();
-                PopupRewards.OnRewardClosed += LobbyHooks.UpdatePostBox;
+                StateNotifier.Current.DailyJewelStarted();
                 return;
         }
         if (GradeSuffix(key, "random_equipment_grade_") is { } grade)
@@ -78,8 +76,7 @@ public sealed class KeyedReward : RewardItem
 
     private static void AfterKeysGranted(UserDataManager hub)
     {
-        ShopScreen.RaiseUpdateShop();
-        LobbyHooks.UpdateShopAdRedDot();
+        StateNotifier.Current.BoxKeysChanged();
         hub.RequestSave();
     }
 
@@ -101,7 +98,7 @@ public sealed class KeyedReward : RewardItem
                 piece = EquipmentItem.RandomSpecial(EquipmentItem.SpecialPieceGrade);
             }
             hub.AddEquipment(piece);
-            PopupRewards.AddReward(piece);
+            StateNotifier.Current.ListReward(piece);
         }
     }
 }

@@ -1,5 +1,5 @@
 using Quarnel.Game.Net.Spec;
-using Quarnel.Game.UI.Common.Popups;
+using Quarnel.Game.State.Notices;
 
 namespace Quarnel.Game.State.Tables;
 
@@ -110,7 +110,7 @@ public sealed class StatNode
         var refusal = GetLevelUpRefusal();
         if (refusal != null)
         {
-            AlertUI.Show(refusal);
+            StateNotifier.Current.Toast(refusal);
             return false;
         }
         UserDataManager.Instance.GetStatBuildData().LevelUpStat(id);

@@ -1,6 +1,6 @@
-using System.Numerics;
 using Quarnel.Engine.Content;
 using Quarnel.Engine.Rendering;
+using SkiaSharp;
 
 namespace Quarnel.Game.UI.Common;
 
@@ -14,14 +14,21 @@ public static class UiArt
     {
         if (!content.HasSprite(Spinner))
         {
-            content.RegisterSprite(Spinner, 128, 128, c =>
+            content.Define(Spinner, SpriteKind.Default, 128, (c, _) =>
             {
-                c.StrokeCircle(new Vector2(64, 64), 50, 12, new Color(1f, 0.86f, 0.45f, 0.3f));
-                c.FillCircle(new Vector2(64, 14), 11, new Color(1f, 0.86f, 0.45f));
-                c.FillCircle(new Vector2(99, 29), 8, new Color(1f, 0.86f, 0.45f, 0.7f));
-                c.FillCircle(new Vector2(114, 64), 6, new Color(1f, 0.86f, 0.45f, 0.45f));
+                var gold = new SKColor(255, 219, 115);
+                using var p = new SKPaint { IsAntialias = true, Style = SKPaintStyle.Stroke, StrokeWidth = 12, Color = gold.WithAlpha(77) };
+                c.DrawCircle(64, 64, 50, p);
+                p.Style = SKPaintStyle.Fill;
+                p.Color = gold;
+                c.DrawCircle(64, 14, 11, p);
+                p.Color = gold.WithAlpha(179);
+                c.DrawCircle(99, 29, 8, p);
+                p.Color = gold.WithAlpha(115);
+                c.DrawCircle(114, 64, 6, p);
             });
         }
+
         return content.GetSprite(Spinner);
     }
 }

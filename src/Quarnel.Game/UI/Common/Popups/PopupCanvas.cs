@@ -13,6 +13,8 @@ public static class PopupCanvas
 
     public static PopupManager Build(Scene scene, IEnumerable<PopupTemplate> templates)
     {
+        // Where popups can show, so can what the player state has to tell.
+        InterfaceNotifier.Wire();
         var root = Ui.Canvas(scene, "PopupCanvas", SortOrder);
         var back = Ui.Image(root, "BackBlocking", color: BackPanel).Stretch();
         var backButton = back.GameObject.AddComponent<Button>();

@@ -53,7 +53,11 @@ public static class SystemPopups
         var view = PopupLayout.View(popup, 1000, 760);
         PopupLayout.Title(view).Says("Connection problem", "연결 문제");
         // Shown when start-up cannot reach the server, which is before any text has arrived from it.
-        PopupLayout.Body(view).SaysKey("net_err", "Network error. Please check your connection.", "네트워크 오류입니다. 연결 상태를 확인해 주세요.");
+        popup.desc = PopupLayout.Body(view).SaysKey("net_err", "Network error. Please check your connection.", "네트워크 오류입니다. 연결 상태를 확인해 주세요.");
+        // A reason may carry a file path and a remedy, so it takes a smaller size in the same place.
+        popup.reason = PopupLayout.Body(view);
+        popup.reason.FontSize = 34;
+        popup.reason.GameObject.SetActive(false);
         popup.buttonQuit = PopupLayout.ActionButton(view, "Quit", "", -220, PopupLayout.Negative);
         PopupLayout.Label(popup.buttonQuit).Says("Quit", "종료");
         popup.buttonReconnect = PopupLayout.ActionButton(view, "Reconnect", "", 220, PopupLayout.Positive);

@@ -1,0 +1,53 @@
+using System.Globalization;
+using System.Numerics;
+using Quarnel.Engine.Objects;
+using Quarnel.Game.Battle.World.Heroes;
+
+namespace Quarnel.Game.Battle.World.Field;
+
+/// <summary>
+/// Keeps the endless ground under the hero: the 3 × 3 block of 12-unit segments around the hero's cell is
+/// active; segments are made on first visit and remembered by their cell.
+/// </summary>
+public sealed class BackgroundSpawner : Component
+{
+    public const float BACKGROUND_FIGURE = 12f;
+
+    public readonly Dictionary<string, BackgroundSegment> positionHistory = new(StringComparer.Ordinal);
+    public readonly List<BackgroundSegment> _last = [];
+
+    public void ShowAround(int cx, int cy)
+    {
+        foreach (var segment in _last)
+        {
+            segment.GameObject.SetActive(false);
+        }
+        _last.Clear();
+        for (var y = cy - 1; y <= cy + 1; y++)
+        {
+            for (var x = cx - 1; x <= cx + 1; x++)
+            {
+                var key = string.Create(CultureInfo.InvariantCulture, $"{x},{y}");
+                if (positionHistory.TryGetValue(key, out var segment) && !segment.IsDestroyed)
+                {
+                    segment.GameObject.SetActive(true);
+                }
+                else
+                {
+                    var position = new Vector3(x * BACKGROUND_FIGURE, y * BACKGROUND_FIGURE, 0f);
+                    segment = Loop.Pools[BattlePools.WorldPool].Spawn<BackgroundSegment>("BackgroundSegment", position);
+                    segment.UpdateSprite();
+                    segment.Transform.LocalScale = Vector3.One;
+                    positionHistory[key] = segment;
+                }
+                _last.Add(segment);
+            }
+        }
+    }
+
+    protected override void Awake() => Hero.OnVisitChanged += ShowAround;
+
+    protected override void Start() => ShowAround(0, 0);
+
+    protected override void OnDestroy() => Hero.OnVisitChanged -= ShowAround;
+}
