@@ -11,8 +11,10 @@ public sealed class CrowdControlInfo(CrowdControlKind kind, float duration, Weap
     public WeaponKind upgradeType = weaponKind;
     public CrowdControlKind kind = kind;
     public float interval;
-    public float delay;
     public float duration = duration;
+
+    /// <summary>Seconds before the first tick of a venom.</summary>
+    public float delay;
     public float value;
 
     /// <summary>Makes the record say what a new one of these arguments would, so a projectile can keep one record.</summary>

@@ -55,6 +55,8 @@ public sealed class Laser : Component
 
     protected override void Awake()
     {
+        // A template without a picture of its own (the enemies' beam) stretches the one on its object.
+        _beam ??= GetComponent<SpriteRenderer>();
         if (_beam != null)
         {
             beamColor = _beam.Color;

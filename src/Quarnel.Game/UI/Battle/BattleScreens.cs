@@ -1,5 +1,7 @@
 using Quarnel.Engine.Scenes;
 using Quarnel.Engine.UI;
+using Quarnel.Engine.Rendering;
+using Quarnel.Game.UI.Battle.Art;
 using Quarnel.Game.UI.Battle.DamageNumbers;
 using Quarnel.Game.UI.Battle.Layout;
 using Quarnel.Game.UI.Common.Popups;
@@ -15,6 +17,7 @@ public static class BattleScreens
     /// <summary>Builds the HUD into <paramref name="hud"/> and registers the damage-number templates.</summary>
     public static void Build(Scene scene, RectTransform hud)
     {
+        BattleUiArt.Register(RenderWorld.Of(scene.Loop).Content);
         DamageNumberTemplates.Register(scene.Loop.Templates);
         HudBuilder.Build(hud);
     }
@@ -22,7 +25,7 @@ public static class BattleScreens
     /// <summary>The battle popups: level-up choice, bonus pot, altar, revive, pause and chapter result.</summary>
     public static IEnumerable<PopupTemplate> PopupTemplates()
     {
-        yield return new PopupTemplate(PopupType.Upgrade, () => Stand<PopupUpgrade>("PopupUpgrade"));
+        yield return new PopupTemplate(PopupType.Upgrade, LevelUpPopupBuilder.Build);
         yield return new PopupTemplate(PopupType.UpgradeBonus, () => Stand<PopupUpgradeBonus>("PopupUpgradeBonus"));
         yield return new PopupTemplate(PopupType.Altar, () => Stand<PopupAltar>("PopupAltar"));
         yield return new PopupTemplate(PopupType.Revive, () => Stand<PopupRevive>("PopupRevive"));
