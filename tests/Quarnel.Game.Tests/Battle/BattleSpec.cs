@@ -68,6 +68,21 @@ internal sealed class BattleSpec
 
     public List<EnemySpawnSpec> Waves { get; } = [.. BuildWaves(1), .. BuildWaves(2)];
 
+    /// <summary>
+    /// A field to stage things on: chapter 1 spawns nothing before its boss waves at 1,000 and 2,000 s, and no level
+    /// is ever completed, so no level-up choice stops the game.
+    /// </summary>
+    public static void Quiet(BattleSpec spec)
+    {
+        spec.Waves.RemoveAll(w => w.chapter == 1);
+        spec.Waves.Add(Wave(1, 1000, 1001, 101, 1, 0, 200));
+        spec.Waves.Add(Wave(1, 2000, 2001, 102, 1, 0, 300));
+        foreach (var level in spec.Levels)
+        {
+            level.need_exp = 1_000_000;
+        }
+    }
+
     /// <summary>Adds the battle's options and tables to a player-state specification.</summary>
     public void AddTo(StateSpec spec)
     {
