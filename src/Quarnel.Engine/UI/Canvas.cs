@@ -68,7 +68,7 @@ public sealed class Canvas : Component, IRegistered
         }
 
         LayoutEngine.Run(root);
-        painter.Begin(overlay, renderWorld.Viewport, renderWorld.CanvasScale, ReferenceSize.Y, renderWorld.Glyphs);
+        painter.Begin(overlay, renderWorld.Viewport, renderWorld.CanvasScale, ReferenceSize.Y, renderWorld.Glyphs, renderWorld.Content);
         var (rect, m) = RectTransform.CanvasRoot(ReferenceSize);
         DrawNode(root, rect, m, 1f);
     }

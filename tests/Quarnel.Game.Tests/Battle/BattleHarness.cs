@@ -2,6 +2,8 @@ using System.Numerics;
 using Quarnel.Engine.Hosting;
 using Quarnel.Game.Battle.World;
 using Quarnel.Game.Battle.World.Heroes;
+using Quarnel.Game.Battle.World.Items;
+using Quarnel.Game.Core.Events;
 using Quarnel.Game.Scenes;
 using Quarnel.Game.State;
 using Quarnel.Game.Tests.State;
@@ -98,6 +100,28 @@ internal sealed class BattleHarness : IDisposable
     }
 
     public void PlaceHero(Vector3 position) => Hero.Transform.Position = position;
+
+    /// <summary>Takes every item away, those already flying to the hero too (the twelve starting points among them).</summary>
+    public void ClearItems()
+    {
+        Host.Loop.Pools[BattlePools.Item].DespawnAll();
+        Item.ClearField();
+    }
+
+    /// <summary>Drops an item and returns it.</summary>
+    public Item SpawnItem(FieldItemType kind, int amount, Vector3 position)
+    {
+        ItemSpawner.Spawn(new FieldItemData(kind, amount), position);
+        return Item.GetAll()[^1];
+    }
+
+    /// <summary>Counts the sends of a battle event from now on.</summary>
+    public Func<int> Count(BattleEvent id)
+    {
+        var count = 0;
+        GameEventManager.Register(id, (_, _) => count++, World);
+        return () => count;
+    }
 
     public void Dispose() => hub.Dispose();
 }

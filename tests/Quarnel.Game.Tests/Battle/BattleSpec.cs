@@ -72,6 +72,24 @@ internal sealed class BattleSpec
             Options["ALTAR_VAL_" + n] = ("float", k <= 2 ? "1" : n);
             Options["ALTAR_IS_GOLD_" + n] = ("int", k % 5 == 0 ? "1" : "0");
         }
+        // Enemy kinds: 1 and 2 chase, 3 shoots from 4 units; the goblin and the twelve bosses.
+        foreach (var id in (int[])[1, 2, 3, 9999, .. Enumerable.Range(101, 12)])
+        {
+            var e = id.ToString(CultureInfo.InvariantCulture);
+            Options["ENEMY_PROJECTILE_" + e] = ("int", id == 3 ? "1" : "0");
+            Options["ENEMY_SIGHT_" + e] = ("float", id == 3 ? "4" : "0");
+            Options["ENEMY_MOVE_SPEED_" + e] = ("int", "100");
+            Options["ENEMY_HP_GAIN_" + e] = ("float", "1");
+            Options["ENEMY_BULLET_SPEED_" + e] = ("float", "4");
+        }
+        Options["HERO_DEFAULT_CRITICAL_ATK"] = ("int", "150");
+        Options["BURN_HP_DAMAGE_PER"] = ("int", "5");
+        Options["POISON_ATTACK_INTERVAL"] = ("float", "0.5");
+        Options["VENOM_ATTACK_INTERVAL"] = ("float", "0.5");
+        foreach (var chapter in new[] { 7, 9, 10, 12, 19, 21, 22, 24 })
+        {
+            Options["DAMAGE_DECREASE_" + chapter.ToString(CultureInfo.InvariantCulture)] = ("float", "0.5");
+        }
         foreach (var kind in new[] { 0, 1, 2, 6, 1001, 1015 })
         {
             Options["KNOCKBACK_" + kind.ToString(CultureInfo.InvariantCulture)] = ("float", "0.5");
@@ -84,6 +102,21 @@ internal sealed class BattleSpec
         [.. Enumerable.Range(1, 30).Select(level => new ChapterLevelSpec { id = level, chapter = 1, level = level, need_exp = 5 * level })];
 
     public List<EnemySpawnSpec> Waves { get; } = [.. BuildWaves(1), .. BuildWaves(2)];
+
+    /// <summary>
+    /// A field to stage things on: chapter 1 spawns nothing before its boss waves at 1,000 and 2,000 s, and no level
+    /// is ever completed, so no level-up choice stops the game.
+    /// </summary>
+    public static void Quiet(BattleSpec spec)
+    {
+        spec.Waves.RemoveAll(w => w.chapter == 1);
+        spec.Waves.Add(Wave(1, 1000, 1001, 101, 1, 0, 200));
+        spec.Waves.Add(Wave(1, 2000, 2001, 102, 1, 0, 300));
+        foreach (var level in spec.Levels)
+        {
+            level.need_exp = 1_000_000;
+        }
+    }
 
     /// <summary>Adds the battle's options and tables to a player-state specification.</summary>
     public void AddTo(StateSpec spec)
