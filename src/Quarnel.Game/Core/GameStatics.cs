@@ -60,6 +60,7 @@ public static class GameStatics
         UI.Battle.BattleScreenStatics.ResetAll();
         PopupRewards.ResetStatics();
         LobbyHooks.ResetStatics();
+        ReservedRewards.ResetStatics();
         ShopScreen.ResetStatics();
         PopupJewelPass.ResetStatics();
 

@@ -42,6 +42,15 @@ internal sealed class BattleSpec
         ["EXPANDING_UNIVERSE_CANNON_DISTANCE"] = ("float", "2"),
         ["MAGNETIC_CANNON_DISTANCE"] = ("float", "2"),
         ["GAME_ENERGY_COST"] = ("int", "5"),
+        ["UPGRADE_BONUS_CHANCE_1"] = ("float", "60"),
+        ["UPGRADE_BONUS_CHANCE_3"] = ("float", "32"),
+        ["UPGRADE_BONUS_CHANCE_5"] = ("float", "8"),
+        ["TUTORIAL_UPGRADE_BONUS_CHANCE_1"] = ("float", "0"),
+        ["TUTORIAL_UPGRADE_BONUS_CHANCE_3"] = ("float", "100"),
+        ["TUTORIAL_UPGRADE_BONUS_CHANCE_5"] = ("float", "0"),
+        ["REVIVE_PRICE_JEWEL"] = ("int", "100"),
+        ["WORLD_CLEAR_EXP_PER"] = ("float", "1"),
+        ["FIRST_CHAPTER_CLEAR_REWARD_EQUIPMENT_ID"] = ("int", "1"),
     };
 
     public BattleSpec()
@@ -54,6 +63,14 @@ internal sealed class BattleSpec
             Options["DAMAGE_PER_CHAPTER_" + c] = ("float", "0.5");
             Options["SLOW_PER_CHAPTER_" + c] = ("float", "0.2");
             Options["EXP_DECREASE_" + c] = ("float", "0.5");
+        }
+        // The altar: entry 1 grants a level, entry 2 an extra revive, the rest attack; every fifth has the gold frame.
+        for (var k = 1; k <= 26; k++)
+        {
+            var n = k.ToString(CultureInfo.InvariantCulture);
+            Options["ALTAR_KEY_" + n] = ("string", k switch { 1 => "instant_level_up", 2 => "revive_count", _ => "attack_per" });
+            Options["ALTAR_VAL_" + n] = ("float", k <= 2 ? "1" : n);
+            Options["ALTAR_IS_GOLD_" + n] = ("int", k % 5 == 0 ? "1" : "0");
         }
         // Enemy kinds: 1 and 2 chase, 3 shoots from 4 units; the goblin and the twelve bosses.
         foreach (var id in (int[])[1, 2, 3, 9999, .. Enumerable.Range(101, 12)])
