@@ -29,11 +29,11 @@ internal sealed class RecordingEnemy : Enemy
 
     public override CrowdControlInfo ApplyCC(WeaponKind weapon, CrowdControlKind kind, float duration, float value)
     {
-        Effects.Add(new Effect(weapon, kind, duration, value));
+        Effects.Add(new Effect(weapon, kind, duration, value, Time.Time));
         return new CrowdControlInfo(kind, duration, weapon) { value = value };
     }
 
     public readonly record struct Hit(WeaponKind Kind, int Damage, float Knockback, bool Quiet, int Index, double Time);
 
-    public readonly record struct Effect(WeaponKind Kind, CrowdControlKind Cc, float Duration, float Value);
+    public readonly record struct Effect(WeaponKind Kind, CrowdControlKind Cc, float Duration, float Value, double Time);
 }

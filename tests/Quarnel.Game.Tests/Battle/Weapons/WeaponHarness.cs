@@ -62,6 +62,7 @@ internal sealed class WeaponHarness : IDisposable
             cleared = true;
             Stats._upgradeDatas.Clear();
             Shooter.UpdateShot();
+            Shooter.missileCount = 0;
         }
         var entry = UpgradeData.Lookup(kind, level) ?? throw new InvalidOperationException($"no row {kind} {level}");
         Stats.ApplyUpgrade(entry);

@@ -78,6 +78,21 @@ internal static class WeaponSpec
     /// <summary>The damage share of a kind: 1.25, 1.5, ... in the order of <see cref="Values"/>, exact in binary.</summary>
     public static float DamagePer(WeaponKind kind) => 1f + (0.25f * (1 + Values.Keys.ToList().IndexOf(kind)));
 
+    /// <summary>Sets one value in every row of a kind.</summary>
+    public static void Set(BattleSpec spec, WeaponKind kind, string key, string value)
+    {
+        foreach (var row in spec.Upgrades.Where(r => r.id == (int)kind))
+        {
+            var keys = new[] { row.stat_key_1, row.stat_key_2, row.stat_key_3, row.stat_key_4, row.stat_key_5, row.stat_key_6, row.stat_key_7, row.stat_key_8, row.stat_key_9 };
+            var slot = Array.IndexOf(keys, key) + 1;
+            if (slot == 0)
+            {
+                throw new ArgumentException($"rows of {kind} have no {key}");
+            }
+            typeof(global::Quarnel.Game.Net.Spec.Rows.UpgradeSpec).GetField("stat_value_" + slot.ToString(CultureInfo.InvariantCulture))!.SetValue(row, value);
+        }
+    }
+
     /// <summary>Puts the weapons' rows and options into the fixture, moves its waves out of any case's reach.</summary>
     public static void AddTo(BattleSpec spec)
     {
