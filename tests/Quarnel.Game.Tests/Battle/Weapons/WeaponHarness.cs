@@ -13,7 +13,6 @@ namespace Quarnel.Game.Tests.Battle.Weapons;
 internal sealed class WeaponHarness : IDisposable
 {
     private readonly BattleHarness battle;
-    private bool cleared;
 
     public WeaponHarness(int seed = 7, Action<BattleSpec>? tweak = null)
     {
@@ -27,6 +26,11 @@ internal sealed class WeaponHarness : IDisposable
         battle.Frames(2);
         battle.PlaceHero(Vector3.Zero);
         Enemies = [];
+        // The hero holds only what a case grants: the start weapon goes, with what it fired.
+        Stats._upgradeDatas.Clear();
+        Shooter.UpdateShot();
+        Shooter.missileCount = 0;
+        battle.Host.Loop.Pools[BattlePools.Bullet].DespawnAll();
     }
 
     public BattleHarness Battle => battle;
@@ -54,16 +58,9 @@ internal sealed class WeaponHarness : IDisposable
         return enemy;
     }
 
-    /// <summary>Takes the start weapon away (once) and grants the kind's entry at a level.</summary>
+    /// <summary>Grants the kind's entry at a level.</summary>
     public UpgradeData Grant(WeaponKind kind, int level = 1)
     {
-        if (!cleared)
-        {
-            cleared = true;
-            Stats._upgradeDatas.Clear();
-            Shooter.UpdateShot();
-            Shooter.missileCount = 0;
-        }
         var entry = UpgradeData.Lookup(kind, level) ?? throw new InvalidOperationException($"no row {kind} {level}");
         Stats.ApplyUpgrade(entry);
         return entry;
