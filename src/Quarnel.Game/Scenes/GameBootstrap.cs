@@ -26,7 +26,7 @@ public static class GameBootstrap
 
         loop.Scenes.Register(SplashScene.Name, SplashScene.Build);
         loop.Scenes.Register(EntryScene.Name, scene => EntryScene.Build(scene, serverAddress));
-        loop.Scenes.Register(PlaceholderScene.Lobby, PlaceholderScene.BuildLobby);
+        loop.Scenes.Register(LobbyScene.Name, LobbyScene.Build);
         loop.Scenes.Register(GameScene.Name, GameScene.Build);
     }
 
