@@ -13,6 +13,8 @@ namespace Quarnel.Bench.Engine;
 /// and the sprite submission, all reading world positions, angles and scales through the hierarchy.
 /// </summary>
 [MemoryDiagnoser]
+[MinColumn]
+[MedianColumn]
 public class HierarchyFrameBench
 {
     private const int Groups = 20;

@@ -44,6 +44,23 @@ public sealed class PlayerSwitchTests : IDisposable
     }
 
     [Fact]
+    public void Music_pauses_and_resumes_with_a_half_second_fade_and_a_loop_follows_the_effects_switch()
+    {
+        var hub = harness.Load();
+        SoundManager.Instance.PauseBGM();
+        var loop = SoundManager.Instance.PlayLoop("sfx_gacha_progress");
+        SoundManager.Instance.StopLoop(loop);
+        SoundManager.Instance.ResumeBGM();
+        Assert.Equal(["pause music 0.5", "loop sfx_gacha_progress", "stop loop", "resume music 0.5"], audio.Calls);
+
+        hub.GetOptionData().SFX = 1;
+        var silent = SoundManager.Instance.PlayLoop("sfx_gacha_progress");
+        SoundManager.Instance.StopLoop(silent);
+        Assert.True(silent.IsNone);
+        Assert.Equal(4, audio.Calls.Count);
+    }
+
+    [Fact]
     public void A_running_daily_jewel_pass_is_rewarded_at_once_without_an_advert()
     {
         var hub = harness.Load();

@@ -29,17 +29,27 @@ internal sealed class RecordingAudio : IAudioService
         Calls.Add("stop music");
     }
 
-    public void PauseMusic(float fadeSeconds = 0f) => IsMusicPaused = true;
+    public void PauseMusic(float fadeSeconds = 0f)
+    {
+        IsMusicPaused = true;
+        Calls.Add(FormattableString.Invariant($"pause music {fadeSeconds}"));
+    }
 
-    public void ResumeMusic(float fadeSeconds = 0f) => IsMusicPaused = false;
+    public void ResumeMusic(float fadeSeconds = 0f)
+    {
+        IsMusicPaused = false;
+        Calls.Add(FormattableString.Invariant($"resume music {fadeSeconds}"));
+    }
 
     public void PlayEffect(string name, float volume = 1f) => Calls.Add("effect " + name);
 
-    public LoopHandle StartLoop(string name, float volume = 1f) => default;
-
-    public void StopLoop(LoopHandle loop)
+    public LoopHandle StartLoop(string name, float volume = 1f)
     {
+        Calls.Add("loop " + name);
+        return new LoopHandle(Calls.Count);
     }
+
+    public void StopLoop(LoopHandle loop) => Calls.Add("stop loop");
 
     public void StopEffect(string name) => Calls.Add("stop effect " + name);
 

@@ -9,5 +9,8 @@ public sealed class CrowdControlInfo(CrowdControlKind kind, float duration, Weap
     public CrowdControlKind kind = kind;
     public float interval;
     public float duration = duration;
+
+    /// <summary>Seconds before the first tick of a venom.</summary>
+    public float delay;
     public float value;
 }

@@ -13,6 +13,8 @@ namespace Quarnel.Game.Core.Audio;
 /// </summary>
 public sealed class SoundManager : SingletonComponent<SoundManager>
 {
+    public const float MusicFadeSeconds = 0.5f;
+
     private IAudioService Audio
     {
         get
@@ -32,6 +34,12 @@ public sealed class SoundManager : SingletonComponent<SoundManager>
 
     public void StopBGM() => Audio.StopMusic();
 
+    /// <summary>Fades the music out over half a second of real time and holds it where it is.</summary>
+    public void PauseBGM() => Audio.PauseMusic(MusicFadeSeconds);
+
+    /// <summary>Fades paused music back in from where it stopped.</summary>
+    public void ResumeBGM() => Audio.ResumeMusic(MusicFadeSeconds);
+
     public void PlaySFX(string clip)
     {
         if (!Options(out var options) || options.SFX != 1)
@@ -41,6 +49,19 @@ public sealed class SoundManager : SingletonComponent<SoundManager>
     }
 
     public void StopSFX(string clip) => Audio.StopEffect(clip);
+
+    /// <summary>Starts an effect that repeats until <see cref="StopLoop"/>; none when effects are switched off.</summary>
+    public LoopHandle PlayLoop(string clip) =>
+        !Options(out var options) || options.SFX != 1 ? Audio.StartLoop(clip) : default;
+
+    /// <summary>Stops a looping effect; the handle of none does nothing.</summary>
+    public void StopLoop(LoopHandle loop)
+    {
+        if (!loop.IsNone)
+        {
+            Audio.StopLoop(loop);
+        }
+    }
 
     protected override void Awake() => GameObject.SurviveSceneLoads();
 

@@ -11,5 +11,8 @@ public static class BattleScreenStatics
         TimerUI.OnUpdateTime = null;
         BossProgressBar.OnUpdateBossStatus = null;
         InGameTutorial.ResetStatics();
+        FastDamageText.ResetStatics();
+        PopupAltar.ResetAltar();
+        PopupUpgradeBonus.ResetStatics();
     }
 }

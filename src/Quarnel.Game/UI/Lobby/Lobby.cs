@@ -28,8 +28,6 @@ public sealed partial class Lobby : Component
     /// <summary>Portrait screens narrower than this use the phone layout.</summary>
     public const float WideAspect = 0.6f;
 
-    private static readonly List<RewardItem> _reservedRewards = [];
-
     public Transform? _profileRoot;
 
     /// <summary>The seven currency bars: energy, jewel, gold, statistic points, then the three scrolls.</summary>
@@ -48,17 +46,11 @@ public sealed partial class Lobby : Component
     public LobbyTutorial? lobbyTutorial;
     public LobbyScreen? currentScreen;
 
-    static Lobby() => Engine.Hosting.HostStatics.Register(static () => _reservedRewards.Clear());
-
     /// <summary>Whether a lobby exists.</summary>
     public static bool IsLobby => LobbyPresence.IsOpen;
 
-    /// <summary>The rewards a finished battle left for the lobby to grant.</summary>
-    public static IReadOnlyList<RewardItem> ReservedRewards => _reservedRewards;
-
-    public static void AddReservedRewards(RewardItem reward) => _reservedRewards.Add(reward);
-
-    internal static void ClearReservedRewards() => _reservedRewards.Clear();
+    /// <summary>Keeps a reward a finished battle earned for the lobby to grant when it opens.</summary>
+    public static void AddReservedRewards(RewardItem reward) => ReservedRewards.Add(reward);
 
     public LobbyScreen? GetScreenByType(LobbyScreenType type) => lobbyScreens[(int)type];
 

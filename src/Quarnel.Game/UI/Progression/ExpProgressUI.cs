@@ -56,17 +56,20 @@ public sealed class ExpProgressUI : Component
 
     protected override void Start()
     {
-        var reserved = Lobby.Lobby.ReservedRewards;
-        if (reserved.Count > 0)
+        if (ReservedRewards.Pending.Count > 0)
         {
             SetWidth(Rate() * FullWidth);
-            foreach (var reward in reserved.ToArray())
+            foreach (var (reward, counter) in ReservedRewards.TakeAll())
             {
                 reward.Grant("chapter_result");
                 PopupRewards.AddReward(reward);
+                if (counter is not null)
+                {
+                    Hub.GetGamePlayData().SetValue(counter, 1);
+                }
             }
             PopupRewards.OpenRewards();
-            Lobby.Lobby.ClearReservedRewards();
+            Hub.RequestSave();
             gaugeInitialised = true;
         }
         else
