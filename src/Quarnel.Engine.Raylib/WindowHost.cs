@@ -45,6 +45,7 @@ public sealed class WindowHost
         loop.InputSource = input;
         loop.Renderer = renderer;
         renderer.Attach(loop);
+        SystemServices.For(loop).UseClipboard(new RaylibClipboard());
         var pacer = new FramePacer();
         bool everFocused = false, focused = true;
         try
