@@ -146,7 +146,10 @@ internal sealed class BattleSpec
         }
         (row.stat_key_1, row.stat_value_1, row.stat_key_2, row.stat_value_2, row.stat_key_3, row.stat_value_3) =
             (keys[0] ?? "", values[0] ?? "", keys[1] ?? "", values[1] ?? "", keys[2] ?? "", values[2] ?? "");
-        (row.stat_key_4, row.stat_value_4, row.stat_key_5, row.stat_value_5) = (keys[3] ?? "", values[3] ?? "", keys[4] ?? "", values[4] ?? "");
+        (row.stat_key_4, row.stat_value_4, row.stat_key_5, row.stat_value_5, row.stat_key_6, row.stat_value_6) =
+            (keys[3] ?? "", values[3] ?? "", keys[4] ?? "", values[4] ?? "", keys[5] ?? "", values[5] ?? "");
+        (row.stat_key_7, row.stat_value_7, row.stat_key_8, row.stat_value_8, row.stat_key_9, row.stat_value_9) =
+            (keys[6] ?? "", values[6] ?? "", keys[7] ?? "", values[7] ?? "", keys[8] ?? "", values[8] ?? "");
         var conds = conditions.Split(' ', StringSplitOptions.RemoveEmptyEntries);
         var ck = new string[4];
         var cv = new string[4];
@@ -167,8 +170,8 @@ internal sealed class BattleSpec
         {
             var l = level.ToString(CultureInfo.InvariantCulture);
             rows.Add(Row(1, level, $"damage_per={l} shot_interval=1 bullet_count=1 bullet_interval=0.1 bullet_speed=8"));
-            rows.Add(Row(2, level, $"damage_per={l} shot_interval=2 bullet_count=1 bullet_interval=0.1 bullet_speed=6", "min_chapter=1"));
-            rows.Add(Row(3, level, $"damage_per={l} shot_interval=2 bullet_count=1 bullet_interval=0.1 bullet_speed=6", "min_chapter=2 weapon=16"));
+            rows.Add(Row(2, level, $"damage_per={l} shot_interval=2 bullet_count=1 bullet_interval=0.1 bullet_speed=6 scale=1", "min_chapter=1"));
+            rows.Add(Row(3, level, $"damage_per={l} shot_interval=2 bullet_count=1 bullet_interval=0.1 bullet_speed=6 bound_count=1", "min_chapter=2 weapon=16"));
         }
         for (var level = 1; level <= 3; level++)
         {
