@@ -21,6 +21,7 @@ public sealed class Image : Graphic
             ThrowIfRendering();
             sprite = value;
             gray = null;
+            PreferredSizeChanged();
         }
     }
 

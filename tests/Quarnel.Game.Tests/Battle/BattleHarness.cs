@@ -7,6 +7,8 @@ using Quarnel.Game.Core.Events;
 using Quarnel.Game.Scenes;
 using Quarnel.Game.State;
 using Quarnel.Game.Tests.State;
+using Quarnel.Game.UI.Battle;
+using Quarnel.Game.UI.Common.Popups;
 
 namespace Quarnel.Game.Tests.Battle;
 
@@ -18,7 +20,8 @@ internal sealed class BattleHarness : IDisposable
 {
     private readonly HubHarness hub;
 
-    public BattleHarness(int seed = 7, int chapter = 1, Action<BattleSpec>? tweak = null, Action<StateSpec>? tweakState = null)
+    /// <param name="tutorial">Whether the player has never played, so the first battle's tutorial runs.</param>
+    public BattleHarness(int seed = 7, int chapter = 1, Action<BattleSpec>? tweak = null, Action<StateSpec>? tweakState = null, bool tutorial = false)
     {
         Spec = new BattleSpec();
         tweak?.Invoke(Spec);
@@ -29,6 +32,10 @@ internal sealed class BattleHarness : IDisposable
         });
         hub.WaitsForReplies = false;
         hub.Load();
+        if (!tutorial)
+        {
+            hub.Hub.GetGamePlayData().SetValue(InGameTutorial.Counter, 1);
+        }
         if (chapter > 1)
         {
             // The battle runs the player's current chapter: the highest one cleared.
@@ -38,7 +45,7 @@ internal sealed class BattleHarness : IDisposable
         }
         World.EndLine = EndLines.Add;
         Host.Scenes.Register(GameScene.Name, GameScene.Build);
-        Host.Scenes.Register(PlaceholderScene.Lobby, PlaceholderScene.BuildLobby);
+        Host.Scenes.Register(LobbyScene.Name, LobbyScene.Build);
         Host.LoadScene(GameScene.Name);
     }
 
@@ -58,7 +65,25 @@ internal sealed class BattleHarness : IDisposable
 
     public GameState State => StaticIntHolder.GameState;
 
-    public void Frames(int count = 1) => hub.Frames(count);
+    /// <summary>Takes the first card of every level-up choice that opens, so a long run is not held by them.</summary>
+    public bool PickUpgrades { get; set; }
+
+    public void Frames(int count = 1)
+    {
+        if (!PickUpgrades)
+        {
+            hub.Frames(count);
+            return;
+        }
+        for (var i = 0; i < count; i++)
+        {
+            hub.Frames(1);
+            if (PopupManager.Exists && PopupManager.Instance.IsPopupOpened(PopupType.Upgrade))
+            {
+                ((PopupUpgrade)PopupManager.Instance.GetPopup(PopupType.Upgrade)).upgradeUIElements[0].OnClickUpgrade();
+            }
+        }
+    }
 
     public void Seconds(double seconds) => Frames((int)Math.Ceiling(seconds * 60));
 

@@ -42,6 +42,15 @@ internal sealed class BattleSpec
         ["EXPANDING_UNIVERSE_CANNON_DISTANCE"] = ("float", "2"),
         ["MAGNETIC_CANNON_DISTANCE"] = ("float", "2"),
         ["GAME_ENERGY_COST"] = ("int", "5"),
+        ["UPGRADE_BONUS_CHANCE_1"] = ("float", "60"),
+        ["UPGRADE_BONUS_CHANCE_3"] = ("float", "32"),
+        ["UPGRADE_BONUS_CHANCE_5"] = ("float", "8"),
+        ["TUTORIAL_UPGRADE_BONUS_CHANCE_1"] = ("float", "0"),
+        ["TUTORIAL_UPGRADE_BONUS_CHANCE_3"] = ("float", "100"),
+        ["TUTORIAL_UPGRADE_BONUS_CHANCE_5"] = ("float", "0"),
+        ["REVIVE_PRICE_JEWEL"] = ("int", "100"),
+        ["WORLD_CLEAR_EXP_PER"] = ("float", "1"),
+        ["FIRST_CHAPTER_CLEAR_REWARD_EQUIPMENT_ID"] = ("int", "161"),
     };
 
     public BattleSpec()
@@ -54,6 +63,14 @@ internal sealed class BattleSpec
             Options["DAMAGE_PER_CHAPTER_" + c] = ("float", "0.5");
             Options["SLOW_PER_CHAPTER_" + c] = ("float", "0.2");
             Options["EXP_DECREASE_" + c] = ("float", "0.5");
+        }
+        // The altar: entry 1 grants a level, entry 2 an extra revive, the rest attack; every fifth has the gold frame.
+        for (var k = 1; k <= 26; k++)
+        {
+            var n = k.ToString(CultureInfo.InvariantCulture);
+            Options["ALTAR_KEY_" + n] = ("string", k switch { 1 => "instant_level_up", 2 => "revive_count", _ => "attack_per" });
+            Options["ALTAR_VAL_" + n] = ("float", k <= 2 ? "1" : n);
+            Options["ALTAR_IS_GOLD_" + n] = ("int", k % 5 == 0 ? "1" : "0");
         }
         // Enemy kinds: 1 and 2 chase, 3 shoots from 4 units; the goblin and the twelve bosses.
         foreach (var id in (int[])[1, 2, 3, 9999, .. Enumerable.Range(101, 12)])
@@ -129,7 +146,10 @@ internal sealed class BattleSpec
         }
         (row.stat_key_1, row.stat_value_1, row.stat_key_2, row.stat_value_2, row.stat_key_3, row.stat_value_3) =
             (keys[0] ?? "", values[0] ?? "", keys[1] ?? "", values[1] ?? "", keys[2] ?? "", values[2] ?? "");
-        (row.stat_key_4, row.stat_value_4, row.stat_key_5, row.stat_value_5) = (keys[3] ?? "", values[3] ?? "", keys[4] ?? "", values[4] ?? "");
+        (row.stat_key_4, row.stat_value_4, row.stat_key_5, row.stat_value_5, row.stat_key_6, row.stat_value_6) =
+            (keys[3] ?? "", values[3] ?? "", keys[4] ?? "", values[4] ?? "", keys[5] ?? "", values[5] ?? "");
+        (row.stat_key_7, row.stat_value_7, row.stat_key_8, row.stat_value_8, row.stat_key_9, row.stat_value_9) =
+            (keys[6] ?? "", values[6] ?? "", keys[7] ?? "", values[7] ?? "", keys[8] ?? "", values[8] ?? "");
         var conds = conditions.Split(' ', StringSplitOptions.RemoveEmptyEntries);
         var ck = new string[4];
         var cv = new string[4];
@@ -150,8 +170,8 @@ internal sealed class BattleSpec
         {
             var l = level.ToString(CultureInfo.InvariantCulture);
             rows.Add(Row(1, level, $"damage_per={l} shot_interval=1 bullet_count=1 bullet_interval=0.1 bullet_speed=8"));
-            rows.Add(Row(2, level, $"damage_per={l} shot_interval=2 bullet_count=1 bullet_interval=0.1 bullet_speed=6", "min_chapter=1"));
-            rows.Add(Row(3, level, $"damage_per={l} shot_interval=2 bullet_count=1 bullet_interval=0.1 bullet_speed=6", "min_chapter=2 weapon=16"));
+            rows.Add(Row(2, level, $"damage_per={l} shot_interval=2 bullet_count=1 bullet_interval=0.1 bullet_speed=6 scale=1", "min_chapter=1"));
+            rows.Add(Row(3, level, $"damage_per={l} shot_interval=2 bullet_count=1 bullet_interval=0.1 bullet_speed=6 bound_count=1", "min_chapter=2 weapon=16"));
         }
         for (var level = 1; level <= 3; level++)
         {

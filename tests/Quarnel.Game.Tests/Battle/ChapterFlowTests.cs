@@ -14,7 +14,7 @@ public sealed class ChapterFlowTests
     [Fact]
     public void A_chapter_runs_its_waves_two_boss_fights_and_the_clear_to_the_result_and_the_lobby()
     {
-        using var battle = new BattleHarness();
+        using var battle = new BattleHarness { PickUpgrades = true };
         var events = new List<(string Id, float Clock)>();
         battle.Frames(1);
         // The enemies chase and hit; this walk through the timeline must not end in a defeat.

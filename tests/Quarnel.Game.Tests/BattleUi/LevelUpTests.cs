@@ -9,7 +9,7 @@ namespace Quarnel.Game.Tests.BattleUi;
 [Collection(GameStaticsCollection.Name)]
 public sealed class LevelUpTests
 {
-    private static BattleHarness Battle() => new(tweak: ScreenSpec.Apply);
+    private static BattleHarness Battle() => new();
 
     private static PopupUpgrade Popup => (PopupUpgrade)PopupManager.Instance.GetPopup(PopupType.Upgrade);
 

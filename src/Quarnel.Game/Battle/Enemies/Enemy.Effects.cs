@@ -26,7 +26,7 @@ public partial class Enemy
     /// Puts a status effect on the enemy when it is alive and no effect of that kind runs. Returns the record
     /// made for the request either way; a running kind keeps its own record and routine.
     /// </summary>
-    public CrowdControlInfo ApplyCC(WeaponKind weapon, CrowdControlKind kind, float duration, float value)
+    public virtual CrowdControlInfo ApplyCC(WeaponKind weapon, CrowdControlKind kind, float duration, float value)
     {
         var k = (int)kind;
         var known = k > (int)CrowdControlKind.None && k < CrowdControlKindCount;

@@ -98,7 +98,7 @@ public partial class Enemy
             return null;
         }
         var laser = Take<Laser>(shooter, "LaserEnemyBullet", shooter.Transform.Position);
-        laser.width = width;
+        laser.SetRange(width);
         laser.SetLaserDirectionEnemy(direction, shooter);
         laser.SetDamage(Engine.Core.FloatToInt.Truncate(damage));
         PlaySound("sfx_Laser");

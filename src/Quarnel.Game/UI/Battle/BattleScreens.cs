@@ -26,17 +26,10 @@ public static class BattleScreens
     public static IEnumerable<PopupTemplate> PopupTemplates()
     {
         yield return new PopupTemplate(PopupType.Upgrade, LevelUpPopupBuilder.Build);
-        yield return new PopupTemplate(PopupType.UpgradeBonus, () => Stand<PopupUpgradeBonus>("PopupUpgradeBonus"));
-        yield return new PopupTemplate(PopupType.Altar, () => Stand<PopupAltar>("PopupAltar"));
-        yield return new PopupTemplate(PopupType.Revive, () => Stand<PopupRevive>("PopupRevive"));
-        yield return new PopupTemplate(PopupType.Pause, () => Stand<PopupPause>("PopupPause"));
-        yield return new PopupTemplate(PopupType.ChapterResult, () => Stand<PopupChapterResult>("PopupChapterResult"));
-    }
-
-    private static T Stand<T>(string name) where T : Popup, new()
-    {
-        var popup = PopupLayout.Root<T>(name);
-        PopupLayout.View(popup, 900, 700);
-        return popup;
+        yield return new PopupTemplate(PopupType.UpgradeBonus, PotPopupBuilder.Build);
+        yield return new PopupTemplate(PopupType.Altar, AltarPopupBuilder.Build);
+        yield return new PopupTemplate(PopupType.Revive, RevivePopupBuilder.Build);
+        yield return new PopupTemplate(PopupType.Pause, PausePopupBuilder.Build);
+        yield return new PopupTemplate(PopupType.ChapterResult, ResultPopupBuilder.Build);
     }
 }

@@ -14,7 +14,7 @@ public static class ScreenArt
     public const string BannerWin = "ui_banner_win";
     public const string BannerLose = "ui_banner_lose";
 
-    /// <summary>The crack pictures: three sets of four, for one, three and five rewards.</summary>
+    /// <summary>The crack pictures: crack k of the set for one, three or five rewards (t = 0, 1, 2) is number 3k + t.</summary>
     public static string Crack(int index) => "ui_crack_" + index.ToString(System.Globalization.CultureInfo.InvariantCulture);
 
     internal static void Register(ContentRegistry content)
@@ -22,8 +22,8 @@ public static class ScreenArt
         content.Define(Pot, BattleUiArt.Kind, 360, (c, s) => DrawPot(c, s));
         for (var i = 0; i < 12; i++)
         {
-            var set = i / 4;
-            var piece = i % 4;
+            var set = i % 3;
+            var piece = i / 3;
             content.Define(Crack(i), BattleUiArt.Kind, 180, (c, s) => DrawCrack(c, s, set, piece));
         }
         content.Define(ReelRow, BattleUiArt.Kind, 160, 96, (c, s) =>
@@ -86,7 +86,7 @@ public static class ScreenArt
         using var core = Stroke(SKColors.White, s * 0.025f);
         core.StrokeCap = SKStrokeCap.Round;
         using var pathBuilder = new SKPathBuilder();
-        var random = new Random(17 + (set * 4) + piece);
+        var random = new Random(17 + (set * 4) + piece); // a fixed shape per picture
         var x = s * 0.5f;
         var y = s * 0.1f;
         pathBuilder.MoveTo(x, y);

@@ -27,6 +27,7 @@ public static class HudBuilder
         Buffs(hud);
         Altar(hud);
         Speech(hud);
+        Tutorial(hud);
     }
 
     private static void ExpBar(RectTransform hud)
@@ -206,6 +207,43 @@ public static class HudBuilder
     }
 
     private static Sprite Art(string name) => BattleArt.Sprite(name);
+
+    private static void Tutorial(RectTransform hud)
+    {
+        var holder = Ui.Node(hud, "InGameTutorial");
+        var tutorial = holder.GameObject.AddComponent<InGameTutorial>();
+        // The blocker only darkens the field: the player's touch must reach the joystick below it.
+        var blocker = Ui.Image(holder, "FieldBlocker", color: new Color(0f, 0f, 0f, 0.45f)).Stretch();
+        blocker.RaycastTarget = false;
+        blocker.GameObject.SetActive(false);
+        tutorial.fieldBlocker = blocker.GameObject;
+        var mission = Ui.Text(holder, "Mission", "", 52, BattleLook.Gold).Anchor(0.5f, 0.5f).At(0, 520).Size(980, 140);
+        mission.Bold = true;
+        mission.OutlineWidth = 3f;
+        mission.Wrap = true;
+        mission.GameObject.SetActive(false);
+        tutorial.missionObjective = mission;
+        tutorial.bubbleNavigate = TutorialBubble(holder, "BubbleNavigate");
+        tutorial.bubblePoint = TutorialBubble(holder, "BubblePoint");
+        var canvas = hud.GameObject.GetComponentInParent<Canvas>();
+        tutorial.uiCam = canvas;
+        tutorial.outCircle = canvas?.GameObject.GetComponentInChildren<Game.Battle.World.Heroes.InputController>()?.outCircle;
+    }
+
+    private static SpeechBubble TutorialBubble(RectTransform parent, string name)
+    {
+        var holder = Ui.Node(parent, name);
+        var bubble = holder.GameObject.AddComponent<SpeechBubble>();
+        var root = Ui.Image(holder, "Root", Art(BattleUiArt.Bubble), type: ImageType.Sliced).Anchor(0.5f, 0.5f).Size(620, 150);
+        root.RaycastTarget = false;
+        var text = Ui.Text(root.RectTransform, "Text", "", 36, BattleLook.Ink).Stretch(24, 16, 24, 16);
+        text.Wrap = true;
+        text.Bold = true;
+        bubble.root = root.RectTransform;
+        bubble.layoutRoot = root.RectTransform;
+        bubble.speechText = text;
+        return bubble;
+    }
 
     private static void Speech(RectTransform hud)
     {
