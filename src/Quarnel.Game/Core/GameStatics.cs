@@ -59,7 +59,6 @@ public static class GameStatics
         Battle.Enemies.Enemy.ResetStatics();
         UI.Battle.BattleScreenStatics.ResetAll();
         PopupRewards.ResetStatics();
-        LobbyHooks.ResetStatics();
         ReservedRewards.ResetStatics();
         ShopScreen.ResetStatics();
         PopupJewelPass.ResetStatics();

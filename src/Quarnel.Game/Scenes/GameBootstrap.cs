@@ -28,7 +28,7 @@ public static class GameBootstrap
         UI.Battle.Art.BattleUiArt.Register(Engine.Rendering.RenderWorld.Of(loop).Content);
         loop.Scenes.Register(SplashScene.Name, SplashScene.Build);
         loop.Scenes.Register(EntryScene.Name, scene => EntryScene.Build(scene, serverAddress));
-        loop.Scenes.Register(PlaceholderScene.Lobby, PlaceholderScene.BuildLobby);
+        loop.Scenes.Register(LobbyScene.Name, LobbyScene.Build);
         loop.Scenes.Register(GameScene.Name, GameScene.Build);
     }
 

@@ -42,7 +42,7 @@ internal sealed class BattleHarness : IDisposable
         }
         World.EndLine = EndLines.Add;
         Host.Scenes.Register(GameScene.Name, GameScene.Build);
-        Host.Scenes.Register(PlaceholderScene.Lobby, PlaceholderScene.BuildLobby);
+        Host.Scenes.Register(LobbyScene.Name, LobbyScene.Build);
         Host.LoadScene(GameScene.Name);
     }
 

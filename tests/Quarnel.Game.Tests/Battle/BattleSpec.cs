@@ -50,7 +50,7 @@ internal sealed class BattleSpec
         ["TUTORIAL_UPGRADE_BONUS_CHANCE_5"] = ("float", "0"),
         ["REVIVE_PRICE_JEWEL"] = ("int", "100"),
         ["WORLD_CLEAR_EXP_PER"] = ("float", "1"),
-        ["FIRST_CHAPTER_CLEAR_REWARD_EQUIPMENT_ID"] = ("int", "1"),
+        ["FIRST_CHAPTER_CLEAR_REWARD_EQUIPMENT_ID"] = ("int", "161"),
     };
 
     public BattleSpec()

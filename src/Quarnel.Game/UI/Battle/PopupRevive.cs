@@ -145,15 +145,19 @@ public sealed class PopupRevive : Popup
 
     private IEnumerator<Wait> Countdown()
     {
+        // The time that passed is taken off, not the step, so the five seconds are five seconds of real time.
         Remaining = CountdownSeconds;
+        var last = Time.RealTime;
         while (Remaining > 0f)
         {
             Draw(Remaining);
+            yield return Wait.RealSeconds(Step);
+            var now = Time.RealTime;
             if (!adInProgress)
             {
-                Remaining -= Step;
+                Remaining -= (float)(now - last);
             }
-            yield return Wait.RealSeconds(Step);
+            last = now;
         }
         Remaining = 0f;
         Draw(0f);

@@ -50,6 +50,7 @@ public sealed class PopupUpgradeBonus : Popup
     private int rewardCount;
     private int opens;
     private float progress;
+    private bool skipped;
     private LoopHandle loop;
 
     /// <summary>The upgrades this opening applied, in order.</summary>
@@ -131,11 +132,12 @@ public sealed class PopupUpgradeBonus : Popup
         buttonStartGacha?.GameObject.SetActive(false);
         buttonClaimReward?.GameObject.SetActive(false);
         progress = 0f;
+        skipped = false;
         StopAllRoutines();
         StartRoutine(Shake());
     }
 
-    public void OnClickSkip() => progress = Maximum + 1f;
+    public void OnClickSkip() => skipped = true;
 
     public void OnClickClaim() => PopupManager.Instance.Close(this);
 
@@ -182,10 +184,12 @@ public sealed class PopupUpgradeBonus : Popup
 
     private IEnumerator<Wait> Shake()
     {
-        while (progress < Maximum)
+        // Progress is the real time since the start, so the shake lasts its four seconds whatever the frame rate.
+        var started = Time.RealTime;
+        while (progress < Maximum && !skipped)
         {
             buttonSkip?.GameObject.SetActive(progress > 2f);
-            progress += Step;
+            progress = Math.Min(Maximum, (float)(Time.RealTime - started) + Step);
             if (bar is not null && bg is not null)
             {
                 bar.SizeDelta = bar.SizeDelta with { X = Math.Min(1f, progress / Maximum) * bg.Size.X };
