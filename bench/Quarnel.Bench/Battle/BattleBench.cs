@@ -60,7 +60,7 @@ public sealed class BattleBench : IDisposable
         Hub.GetGamePlayData().SetValue(InGameTutorial.Counter, 1);
 
         Host.Scenes.Register(GameScene.Name, GameScene.Build);
-        Host.Scenes.Register(PlaceholderScene.Lobby, PlaceholderScene.BuildLobby);
+        Host.Scenes.Register(LobbyScene.Name, LobbyScene.Build);
         Host.LoadScene(GameScene.Name);
         if (!Host.RunUntil(() => World.Instance != null && Enemy._target != null, 120))
         {
