@@ -264,8 +264,6 @@ internal sealed class ColliderIndex
             return pairs;
         }
 
-        // Locals keep the hot loop off the fields.
-        var all = bounds;
         var layerArray = layerOf;
         float minX = box.MinX, minY = box.MinY, maxX = box.MaxX, maxY = box.MaxY;
         for (var y = y0; y <= y1; y++)
@@ -276,14 +274,15 @@ internal sealed class ColliderIndex
                 {
                     var layer = BitOperations.TrailingZeroCount(rest);
                     var previous = -1;
-                    foreach (var b in grid.Bucket(x, y, layer))
+                    foreach (ref readonly var entry in grid.Bucket(x, y, layer))
                     {
-                        // The compact bounds reject most candidates before anything else is read. A shape
-                        // spanning several cells is met in each: only the cell holding the low corner of
-                        // the two boxes' overlap counts it, so every pair is found once without marks. Two
-                        // cells of one shape that share a bucket sit side by side in it; a shape of another
-                        // layer in the bucket is met through its own.
-                        ref readonly var other = ref all[b];
+                        // The bounds kept in the bucket reject most candidates before anything else is
+                        // read. A shape spanning several cells is met in each: only the cell holding the low
+                        // corner of the two boxes' overlap counts it, so every pair is found once without
+                        // marks. Two cells of one shape that share a bucket sit side by side in it; a shape of
+                        // another layer in the bucket is met through its own.
+                        var other = entry.Box;
+                        var b = entry.Slot;
                         if (other.MinX <= maxX && minX <= other.MaxX && other.MinY <= maxY && minY <= other.MaxY
                             && b != previous
                             && layerArray[b] == layer

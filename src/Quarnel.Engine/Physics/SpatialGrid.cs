@@ -18,7 +18,7 @@ internal sealed class SpatialGrid
 
     private readonly float inverseCellSize;
     private int[] bucketStart = new int[65];
-    private int[] entries = new int[64];
+    private GridEntry[] entries = new GridEntry[64];
     private int[] entryBucket = new int[64];
     private int[] entrySlot = new int[64];
     private int[] large = new int[16];
@@ -101,7 +101,7 @@ internal sealed class SpatialGrid
 
         if (entries.Length < total)
         {
-            entries = new int[Math.Max(total, entries.Length * 2)];
+            entries = new GridEntry[Math.Max(total, entries.Length * 2)];
         }
 
         bucketMask = bucketCount - 1;
@@ -124,7 +124,8 @@ internal sealed class SpatialGrid
         // Pass 3: scatter in slot order; the fill advances the starts to the ends, the shift restores them.
         for (var e = 0; e < total; e++)
         {
-            entries[counts[entryBucket[e]]++] = entrySlot[e];
+            var slot = entrySlot[e];
+            entries[counts[entryBucket[e]]++] = new GridEntry(bounds[slot], slot);
         }
 
         for (var b = bucketCount; b > 0; b--)
@@ -145,8 +146,8 @@ internal sealed class SpatialGrid
         return area.IsFinite && ((long)x1 - x0 + 1) * ((long)y1 - y0 + 1) <= bucketMask + 1L;
     }
 
-    /// <summary>The slots filed under one cell and layer, plus any that share its bucket.</summary>
-    public ReadOnlySpan<int> Bucket(int x, int y, int layer)
+    /// <summary>The shapes filed under one cell and layer, plus any that share its bucket, in slot order.</summary>
+    public ReadOnlySpan<GridEntry> Bucket(int x, int y, int layer)
     {
         var bucket = BucketOf(x, y, layer);
         var start = bucketStart[bucket];
@@ -180,7 +181,7 @@ internal sealed class SpatialGrid
         {
             for (var e = 0; e < bucketStart[bucketMask + 1]; e++)
             {
-                Add(entries[e], mark, ref output, ref count);
+                Add(entries[e].Slot, mark, ref output, ref count);
             }
 
             return count;
@@ -195,7 +196,7 @@ internal sealed class SpatialGrid
                     var bucket = BucketOf(x, y, BitOperations.TrailingZeroCount(rest));
                     for (var e = bucketStart[bucket]; e < bucketStart[bucket + 1]; e++)
                     {
-                        Add(entries[e], mark, ref output, ref count);
+                        Add(entries[e].Slot, mark, ref output, ref count);
                     }
                 }
             }
@@ -226,7 +227,7 @@ internal sealed class SpatialGrid
             var bucket = BucketOf(cellX, cellY, BitOperations.TrailingZeroCount(rest));
             for (var e = bucketStart[bucket]; e < bucketStart[bucket + 1]; e++)
             {
-                Add(entries[e], walkStamp, ref output, ref count);
+                Add(entries[e].Slot, walkStamp, ref output, ref count);
             }
         }
 
