@@ -17,4 +17,13 @@ public interface IWindowInput
 
     /// <summary>Wheel movement during the last poll.</summary>
     float WheelMove { get; }
+
+    /// <summary>The window's size in pixels.</summary>
+    Vector2 Size { get; }
+
+    /// <summary>
+    /// Adds the primary button's presses (true) and releases (false) since the last call, in order,
+    /// and returns true, where the window can tell them apart; false where only its state is known.
+    /// </summary>
+    bool TakeButtonEvents(List<bool> into);
 }

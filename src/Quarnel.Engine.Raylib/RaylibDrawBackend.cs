@@ -14,10 +14,17 @@ namespace Quarnel.Engine.RaylibBackend;
 /// </summary>
 public sealed class RaylibDrawBackend : IDrawBackend, IDisposable
 {
+    private static readonly EngineColor Transparent = new(0f, 0f, 0f, 0f);
+
     private readonly Dictionary<EngineTexture, Uploaded> textures = [];
     private readonly Stack<Rectangle> clips = new();
     private byte[] scratch = [];
     private EngineTexture? shapesFrom;
+    private EngineTexture? lastTexture;
+    private int lastVersion;
+    private Texture2D lastGpu;
+    private EngineColor lastColor = Transparent;
+    private RlColor lastRlColor = new(0, 0, 0, 0);
 
     public (int Width, int Height) WindowSize => (Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
 
@@ -45,66 +52,95 @@ public sealed class RaylibDrawBackend : IDrawBackend, IDisposable
 
     private void DrawList(Quarnel.Engine.Rendering.DrawList list)
     {
-        for (int i = 0; i < list.Count; i++)
+        var commands = list.Commands;
+        var keys = list.SortedKeys;
+        if (keys.IsEmpty)
         {
-            ref readonly var c = ref list[i];
-            switch (c.Kind)
+            for (int i = 0; i < commands.Length; i++)
             {
-                case DrawKind.Quad:
-                    DrawQuad(in c);
-                    break;
-                case DrawKind.Line:
-                    DrawLine(in c);
-                    break;
-                case DrawKind.ClipOn:
-                    {
-                        var want = new Rectangle(c.Position, c.Size);
-                        var r = clips.Count > 0 ? Intersect(clips.Peek(), want) : want;
-                        bool same = clips.Count > 0 && Same(clips.Peek(), r);
-                        clips.Push(r);
-                        if (!same)
-                        {
-                            Scissor(r);
-                        }
-
-                        break;
-                    }
-
-                case DrawKind.ClipOff:
-                    if (clips.Count > 0)
-                    {
-                        var was = clips.Pop();
-                        if (clips.Count == 0)
-                        {
-                            Raylib.EndScissorMode();
-                        }
-                        else if (!Same(was, clips.Peek()))
-                        {
-                            Scissor(clips.Peek());
-                        }
-                    }
-
-                    break;
+                Draw(in commands[i]);
             }
+
+            return;
+        }
+
+        foreach (ulong key in keys)
+        {
+            Draw(in commands[(int)(key & Quarnel.Engine.Rendering.DrawList.IndexMask)]);
+        }
+    }
+
+    private void Draw(in DrawCommand c)
+    {
+        switch (c.Kind)
+        {
+            case DrawKind.Quad:
+                DrawQuad(in c);
+                break;
+            case DrawKind.Line:
+                DrawLine(in c);
+                break;
+            case DrawKind.ClipOn:
+                {
+                    var want = new Rectangle(c.Position, c.Size);
+                    var r = clips.Count > 0 ? Intersect(clips.Peek(), want) : want;
+                    bool same = clips.Count > 0 && Same(clips.Peek(), r);
+                    clips.Push(r);
+                    if (!same)
+                    {
+                        Scissor(r);
+                    }
+
+                    break;
+                }
+
+            case DrawKind.ClipOff:
+                if (clips.Count > 0)
+                {
+                    var was = clips.Pop();
+                    if (clips.Count == 0)
+                    {
+                        Raylib.EndScissorMode();
+                    }
+                    else if (!Same(was, clips.Peek()))
+                    {
+                        Scissor(clips.Peek());
+                    }
+                }
+
+                break;
         }
     }
 
     private void DrawQuad(in DrawCommand c)
     {
         var dest = new Rectangle(c.Position.X, c.Position.Y, c.Size.X, c.Size.Y);
+        var color = Convert(c.Color);
         if (c.Texture == null)
         {
-            Raylib.DrawRectanglePro(dest, c.Origin, c.Rotation, ToColor(c.Color));
+            Raylib.DrawRectanglePro(dest, c.Origin, c.Rotation, color);
             return;
         }
 
-        var tex = Use(c.Texture);
+        var tex = ReferenceEquals(c.Texture, lastTexture) && c.Texture.Version == lastVersion ? lastGpu : Use(c.Texture);
         var s = c.Source;
-        Raylib.DrawTexturePro(tex, new Rectangle(s.X, s.Y, s.Width, s.Height), dest, c.Origin, c.Rotation, ToColor(c.Color));
+        Raylib.DrawTexturePro(tex, new Rectangle(s.X, s.Y, s.Width, s.Height), dest, c.Origin, c.Rotation, color);
+    }
+
+    /// <summary>Most commands in a row share a colour (white sprites): convert once.</summary>
+    private RlColor Convert(EngineColor c)
+    {
+        if (c != lastColor)
+        {
+            lastColor = c;
+            lastRlColor = ToColor(c);
+        }
+
+        return lastRlColor;
     }
 
     /// <summary>A line is a quad turned along it, so it joins the quad batch.</summary>
-    private static void DrawLine(in DrawCommand c)
+    private void DrawLine(in DrawCommand c)
     {
         var d = c.End - c.Position;
         float length = d.Length();
@@ -115,7 +151,7 @@ public sealed class RaylibDrawBackend : IDrawBackend, IDisposable
 
         var mid = (c.Position + c.End) * 0.5f;
         float angle = MathF.Atan2(d.Y, d.X) * (180f / MathF.PI);
-        Raylib.DrawRectanglePro(new Rectangle(mid.X, mid.Y, length, c.Thickness), new Vector2(length * 0.5f, c.Thickness * 0.5f), angle, ToColor(c.Color));
+        Raylib.DrawRectanglePro(new Rectangle(mid.X, mid.Y, length, c.Thickness), new Vector2(length * 0.5f, c.Thickness * 0.5f), angle, Convert(c.Color));
     }
 
     /// <summary>Black outside the letterboxed viewport, drawn over whatever spilled there.</summary>
@@ -154,6 +190,9 @@ public sealed class RaylibDrawBackend : IDrawBackend, IDisposable
             shapesFrom = t;
         }
 
+        lastTexture = t;
+        lastVersion = t.Version;
+        lastGpu = gpu;
         return gpu;
     }
 
@@ -246,6 +285,7 @@ public sealed class RaylibDrawBackend : IDrawBackend, IDisposable
         // Back to Raylib's own white texel before the textures it may point at go.
         Raylib.SetShapesTexture(new Texture2D { Id = Rlgl.GetTextureIdDefault(), Width = 1, Height = 1, Mipmaps = 1, Format = PixelFormat.UncompressedR8G8B8A8 }, new Rectangle(0, 0, 1, 1));
         shapesFrom = null;
+        lastTexture = null;
         foreach (var up in textures.Values)
         {
             Raylib.UnloadTexture(up.Gpu);

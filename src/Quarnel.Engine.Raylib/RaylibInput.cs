@@ -9,7 +9,7 @@ namespace Quarnel.Engine.RaylibBackend;
 /// since the previous poll go into an event queue, and each logic frame takes its share of them, so
 /// a press and release between two frames (a quick click, a key tap) are both seen.
 /// </summary>
-public sealed class RaylibInput : IInputSource
+public sealed class RaylibInput : IInputSource, IDisposable
 {
     private static readonly (Key Key, KeyboardKey Raylib)[] Keys =
     [
@@ -26,6 +26,8 @@ public sealed class RaylibInput : IInputSource
     private bool held;
     private ulong keysHeld;
     private ulong tapped;
+    private readonly List<bool> buttonEvents = [];
+    private int disagreements;
 
     public RaylibInput(IWindowInput? window = null)
     {
@@ -50,13 +52,17 @@ public sealed class RaylibInput : IInputSource
 
         var p = window.MousePosition;
         bool down = window.IsMouseDown;
-        if (down != held)
+        buttonEvents.Clear();
+        if (window.TakeButtonEvents(buttonEvents))
         {
-            held = down;
-            position = p;
-            queue.PointerButton(p, down);
+            FollowButtonEvents(p, down);
         }
-        else if (p != position)
+        else if (down != held)
+        {
+            SetButton(p, down);
+        }
+
+        if (p != position)
         {
             position = p;
             queue.PointerMoved(p);
@@ -89,6 +95,45 @@ public sealed class RaylibInput : IInputSource
     }
 
     public void Poll(ref InputState state) => queue.Poll(ref state);
+
+    public void Dispose() => (window as IDisposable)?.Dispose();
+
+    /// <summary>
+    /// Presses and releases in the order the window saw them; a press outside the window (raw events
+    /// come from the whole screen) does not count. Should the stream miss an event, the button's
+    /// state wins once it has disagreed for two polls in a row.
+    /// </summary>
+    private void FollowButtonEvents(Vector2 p, bool down)
+    {
+        var size = window.Size;
+        foreach (bool press in buttonEvents)
+        {
+            if (press != held && (!press || (p.X >= 0 && p.Y >= 0 && p.X < size.X && p.Y < size.Y)))
+            {
+                SetButton(p, press);
+            }
+        }
+
+        if (buttonEvents.Count == 0 && down != held)
+        {
+            if (++disagreements >= 2)
+            {
+                SetButton(p, down);
+            }
+        }
+        else
+        {
+            disagreements = 0;
+        }
+    }
+
+    private void SetButton(Vector2 p, bool down)
+    {
+        held = down;
+        position = p;
+        disagreements = 0;
+        queue.PointerButton(p, down);
+    }
 
     private static int IndexOf(KeyboardKey key)
     {

@@ -38,13 +38,14 @@ public sealed class WindowHost
         Raylib.SetExitKey(KeyboardKey.Null);
         // The host paces itself (see WaitForNextFrame), so Raylib does not wait inside EndDrawing.
         Raylib.SetTargetFPS(0);
-        var input = new RaylibInput();
+        using var input = new RaylibInput();
         using var backend = new RaylibDrawBackend();
         var renderer = new RenderSystem(backend);
         Renderer = renderer;
         loop.InputSource = input;
         loop.Renderer = renderer;
         renderer.Attach(loop);
+        SystemServices.For(loop).UseClipboard(new RaylibClipboard());
         var pacer = new FramePacer();
         bool everFocused = false, focused = true;
         try
@@ -76,6 +77,10 @@ public sealed class WindowHost
                     }
                 }
 
+                // One more look at the window between logic and drawing: a click shorter than a slow frame
+                // then still shows as a press here and a release after the swap.
+                Raylib.PollInputEvents();
+                input.Sample();
                 Raylib.BeginDrawing();
                 loop.Render();
                 if (done && options.ScreenshotPath != null)

@@ -59,6 +59,47 @@ public class WindowInputTests
     }
 
     [Fact]
+    public void With_the_button_events_of_the_window_a_click_delivered_within_one_poll_reaches_its_button()
+    {
+        window.Events = [];
+        window.Mouse = new Vector2(270, 480);
+        input.Sample();
+        Frame();
+
+        // The button's state shows nothing: press and release came in one batch of events.
+        window.Events.AddRange([true, false]);
+        input.Sample();
+        Frame();
+        Frame();
+        Assert.Equal(1, clicks);
+
+        // A press on another window (raw events come from the whole screen) is not a click here.
+        window.Mouse = new Vector2(-20, 480);
+        window.Events.AddRange([true, false]);
+        input.Sample();
+        Frame();
+        Frame();
+        Assert.Equal(1, clicks);
+        Assert.False(loop.Input.PointerHeld);
+    }
+
+    [Fact]
+    public void A_button_event_the_stream_missed_is_settled_by_the_buttons_state()
+    {
+        window.Events = [];
+        window.Mouse = new Vector2(270, 480);
+        input.Sample();
+        Frame();
+        window.Down = true;   // held, but no press event came
+        input.Sample();
+        Frame();
+        Assert.False(loop.Input.PointerHeld);   // one poll may just be ahead of the stream
+        input.Sample();
+        Frame();
+        Assert.True(loop.Input.PointerHeld);
+    }
+
+    [Fact]
     public void A_key_tapped_within_one_poll_is_down_for_a_frame_then_up()
     {
         input.Sample();
@@ -113,5 +154,22 @@ public class WindowInputTests
         public bool IsKeyDown(KeyboardKey key) => false;
 
         public KeyboardKey NextPressedKey() => Pressed.TryDequeue(out var k) ? k : KeyboardKey.Null;
+
+        /// <summary>Button events as the X server reports them; null for a window that knows only the state.</summary>
+        public List<bool>? Events;
+
+        public Vector2 Size => new(540, 960);
+
+        public bool TakeButtonEvents(List<bool> into)
+        {
+            if (Events == null)
+            {
+                return false;
+            }
+
+            into.AddRange(Events);
+            Events.Clear();
+            return true;
+        }
     }
 }

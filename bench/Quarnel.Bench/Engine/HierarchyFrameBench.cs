@@ -9,10 +9,13 @@ namespace Quarnel.Bench.Engine;
 
 /// <summary>
 /// A battle-sized frame of 5,000 enemies three deep (a world root, 20 groups, the enemies), each with an
-/// Update that moves it, a circle trigger, a sprite and a child sprite: update, the fixed step when it is due,
-/// and the sprite submission, all reading world positions, angles and scales through the hierarchy.
+/// Update that moves it, a circle trigger (enemies do not touch enemies), a sprite and a child sprite: update,
+/// the fixed step when it is due, and the sprite submission, all reading world positions, angles and scales
+/// through the hierarchy. The second row leaves the submission out.
 /// </summary>
 [MemoryDiagnoser]
+[MinColumn]
+[MedianColumn]
 public class HierarchyFrameBench
 {
     private const int Groups = 20;
@@ -34,6 +37,9 @@ public class HierarchyFrameBench
         cam.AddComponent<Camera2D>().OrthographicSize = 30f;
         scene.Add(cam);
 
+        var physics = PhysicsWorld.For(loop);
+        var enemyLayer = physics.Layers.Define("Enemy");
+        physics.Layers.SetCollision(enemyLayer, enemyLayer, touch: false);
         var random = new GameRandom(7);
         var world = new GameObject("World");
         world.Transform.LocalPosition = new Vector3(1f, -2f, 0);
@@ -47,7 +53,7 @@ public class HierarchyFrameBench
             group.Transform.LocalScale = new Vector3(1.1f, 0.9f, 1f);
             for (var i = 0; i < PerGroup; i++)
             {
-                var enemy = new GameObject("Enemy");
+                var enemy = new GameObject("Enemy") { Layer = enemyLayer };
                 enemy.Transform.SetParent(group.Transform, worldPositionStays: false);
                 enemy.Transform.LocalPosition = new Vector3(random.Range(-15f, 15f), random.Range(-15f, 15f), 0);
                 enemy.AddComponent<Walker>();
@@ -74,6 +80,9 @@ public class HierarchyFrameBench
         loop.Step(GameTime.DefaultFrameStep);
         loop.Render();
     }
+
+    [Benchmark(Description = "the same frame without the sprite submission")]
+    public void Step() => loop.Step(GameTime.DefaultFrameStep);
 
     private sealed class Walker : Component
     {

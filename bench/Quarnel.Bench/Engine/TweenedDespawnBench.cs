@@ -11,6 +11,8 @@ namespace Quarnel.Bench.Engine;
 /// none. Killing an object's tweens should cost about as much as the rest of its return to the pool.
 /// </summary>
 [MemoryDiagnoser]
+[MinColumn]
+[MedianColumn]
 [SimpleJob(launchCount: 1, warmupCount: 3, iterationCount: 15, invocationCount: 1)]
 public class TweenedDespawnBench
 {

@@ -13,6 +13,8 @@ namespace Quarnel.Bench.Physics;
 /// other; items touch only the pick-up circle. Every step the enemies shuffle a little, as chasing enemies do.
 /// </summary>
 [MemoryDiagnoser]
+[MinColumn]
+[MedianColumn]
 public class CrowdPhysicsBench
 {
     private const int Shots = 1_000;

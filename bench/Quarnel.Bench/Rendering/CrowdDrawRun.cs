@@ -33,31 +33,40 @@ public static class CrowdDrawRun
 
     public static int Run(string[] args)
     {
-        double seconds = args.Length > 0 ? double.Parse(args[0], CultureInfo.InvariantCulture) : 3.0;
-        int rounds = args.Length > 1 ? int.Parse(args[1], CultureInfo.InvariantCulture) : 3;
+        double seconds = args.Length > 0 ? double.Parse(args[0], CultureInfo.InvariantCulture) : 1.0;
+        int rounds = args.Length > 1 ? int.Parse(args[1], CultureInfo.InvariantCulture) : 9;
+        // The reference samples a texture of an atlas page's size in cells of a sprite's size, as the
+        // engine does; "small" draws from a 64-pixel texture instead.
+        bool small = args.Length > 2 && args[2] == "small";
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
         Raylib.InitWindow(Width, Height, "crowd");
         Raylib.SetTargetFPS(0);
         try
         {
-            var bare = new BareLoop();
+            var bare = new BareLoop(small);
             var engine = new EngineFrame();
-            var bareFps = new List<double>();
-            var engineFps = new List<double>();
+            var bareFps = new double[rounds];
+            var engineFps = new double[rounds];
+            var ratios = new double[rounds];
             for (int r = 0; r < rounds; r++)
             {
-                bareFps.Add(Measure(bare.Frame, seconds));
-                engineFps.Add(Measure(engine.Frame, seconds));
+                // Short alternating phases, so both see the same load on a shared machine.
+                bareFps[r] = Measure(bare.Frame, seconds);
+                engineFps[r] = Measure(engine.Frame, seconds);
+                ratios[r] = engineFps[r] / bareFps[r];
             }
 
-            bareFps.Sort();
-            engineFps.Sort();
-            double b = bareFps[rounds / 2], e = engineFps[rounds / 2];
             Console.WriteLine(string.Create(CultureInfo.InvariantCulture,
-                $"bare raylib, 5,200 quads of one texture: {b:F1} fps (rounds: {string.Join(", ", bareFps.Select(f => f.ToString("F1", CultureInfo.InvariantCulture)))})"));
+                $"bare raylib, 5,200 quads of one {(small ? "64-pixel" : "2048-pixel")} texture: median {Median(bareFps):F1} fps"));
             Console.WriteLine(string.Create(CultureInfo.InvariantCulture,
-                $"engine, battle-like frame: {e:F1} fps (rounds: {string.Join(", ", engineFps.Select(f => f.ToString("F1", CultureInfo.InvariantCulture)))})"));
-            Console.WriteLine(string.Create(CultureInfo.InvariantCulture, $"ratio engine / bare: {e / b:F2}; engine draw commands {engine.Commands}"));
+                $"engine, battle-like frame ({engine.Commands} draw commands): median {Median(engineFps):F1} fps"));
+            Console.WriteLine(string.Create(CultureInfo.InvariantCulture,
+                $"engine / bare, median of {rounds} paired rounds: {Median(ratios):F2} (rounds: {string.Join(", ", ratios.Select(x => x.ToString("F2", CultureInfo.InvariantCulture)))})"));
+            var (bareDraw, barePresent) = bare.Split;
+            Console.WriteLine(string.Create(CultureInfo.InvariantCulture, $"bare frame: draw calls {bareDraw:F2} ms, present (GPU flush and swap) {barePresent:F2} ms"));
+            var (step, render, drawCalls, present) = engine.Split;
+            Console.WriteLine(string.Create(CultureInfo.InvariantCulture,
+                $"engine frame: logic step {step:F2} ms, render {render:F2} ms (of which the backend's draw calls {drawCalls:F2} ms), present (GPU flush and swap) {present:F2} ms"));
             engine.Dispose();
             bare.Dispose();
         }
@@ -69,9 +78,15 @@ public static class CrowdDrawRun
         return 0;
     }
 
+    private static double Median(double[] values)
+    {
+        var sorted = values.Order().ToArray();
+        return sorted[sorted.Length / 2];
+    }
+
     private static double Measure(Action frame, double seconds)
     {
-        for (int i = 0; i < 30; i++)
+        for (int i = 0; i < 10; i++)
         {
             frame();
         }
@@ -93,52 +108,72 @@ public static class CrowdDrawRun
         private readonly Texture2D texture;
         private readonly Vector2[] positions = new Vector2[Enemies + Projectiles + Items + Numbers];
         private readonly float[] sizes = new float[Enemies + Projectiles + Items + Numbers];
+        private readonly float[] cellX = new float[Enemies + Projectiles + Items + Numbers];
         private int frame;
+        private int cell;
 
-        public BareLoop()
+        public BareLoop(bool small)
         {
-            var image = Raylib.GenImageChecked(64, 64, 8, 8, RlColor.White, RlColor.Gray);
+            int side = small ? 64 : 2048;
+            cell = small ? 64 : 96;
+            var image = Raylib.GenImageChecked(side, side, 8, 8, RlColor.White, RlColor.Gray);
             texture = Raylib.LoadTextureFromImage(image);
+            // Filtered as the engine's sprite pages are.
+            Raylib.SetTextureFilter(texture, TextureFilter.Bilinear);
             Raylib.UnloadImage(image);
             var random = new GameRandom(3);
             for (int i = 0; i < positions.Length; i++)
             {
                 positions[i] = new Vector2(random.Range(0f, Width), random.Range(0f, Height));
                 sizes[i] = i < Enemies ? 40f : i < Enemies + Projectiles ? 16f : i < Enemies + Projectiles + Items ? 20f : 18f;
+                // One cell per kind, as the engine's kinds each have their own image on the page.
+                int kind = i < Enemies ? i % 6 : i < Enemies + Projectiles ? 6 + i % 4 : i < Enemies + Projectiles + Items ? 10 + i % 3 : 13;
+                cellX[i] = small ? 0 : 8 + kind * (cell + 2);
             }
         }
+
+        private long drawTicks;
+        private long presentTicks;
+
+        public (double Draw, double Present) Split =>
+            frame == 0 ? default : (drawTicks * 1000.0 / Stopwatch.Frequency / frame, presentTicks * 1000.0 / Stopwatch.Frequency / frame);
 
         public void Frame()
         {
             frame++;
+            long t0 = Stopwatch.GetTimestamp();
             Raylib.BeginDrawing();
             Raylib.ClearBackground(RlColor.DarkGreen);
-            var src = new Rectangle(0, 0, 64, 64);
             for (int i = 0; i < positions.Length; i++)
             {
                 var p = positions[i];
+                var src = new Rectangle(cellX[i], 2, cell, cell);
                 float dx = MathF.Sin((frame + i) * 0.02f) * 20f;
                 float s = sizes[i];
                 Raylib.DrawTexturePro(texture, src, new Rectangle(p.X + dx, p.Y, s, s), new Vector2(s * 0.5f), 0f, RlColor.White);
             }
 
+            long t1 = Stopwatch.GetTimestamp();
             Raylib.EndDrawing();
+            presentTicks += Stopwatch.GetTimestamp() - t1;
+            drawTicks += t1 - t0;
         }
 
         public void Dispose() => Raylib.UnloadTexture(texture);
     }
 
     /// <summary>The engine's frame: logic step and render through the window backend.</summary>
-    private sealed class EngineFrame : IDisposable
+    internal sealed class EngineFrame : IDisposable
     {
         private readonly GameLoop loop;
         private readonly RaylibDrawBackend backend = new();
         private readonly RenderSystem renderer;
+        private readonly TimedBackend timed = null!;
 
         public EngineFrame()
         {
             loop = new GameLoop(new GameRandom(1));
-            renderer = new RenderSystem(backend);
+            renderer = new RenderSystem(timed = new TimedBackend(backend));
             loop.Renderer = renderer;
             renderer.Attach(loop);
             loop.Scenes.Register("Crowd", Build);
@@ -148,17 +183,38 @@ public static class CrowdDrawRun
 
         public int Commands => renderer.LastFrame.World.Count + renderer.LastFrame.Overlay.Count;
 
+        private readonly Stopwatch clock = new();
+        private long stepTicks;
+        private long renderTicks;
+        private long presentTicks;
+        private int frames;
+
+        /// <summary>Mean milliseconds of the logic step, the render (submission, layout and the backend's calls) and the present.</summary>
+        public (double Step, double Render, double Backend, double Present) Split =>
+            frames == 0 ? default : (Ms(stepTicks), Ms(renderTicks), Ms(timed.Ticks), Ms(presentTicks));
+
+        private double Ms(long ticks) => ticks * 1000.0 / Stopwatch.Frequency / frames;
+
         public void Frame()
         {
+            long t0 = Stopwatch.GetTimestamp();
             loop.Step(GameTime.DefaultFrameStep);
+            long t1 = Stopwatch.GetTimestamp();
             Raylib.BeginDrawing();
             loop.Render();
+            long t2 = Stopwatch.GetTimestamp();
             Raylib.EndDrawing();
+            long t3 = Stopwatch.GetTimestamp();
+            stepTicks += t1 - t0;
+            renderTicks += t2 - t1;
+            presentTicks += t3 - t2;
+            frames++;
         }
 
         public void Dispose() => backend.Dispose();
 
-        private static void Build(Scene scene)
+        /// <summary>The crowd scene: also built headless by <see cref="CrowdFrameBench"/>.</summary>
+        internal static void Build(Scene scene)
         {
             var content = RenderWorld.Of(scene.Loop).Content;
             var camera = new GameObject("Camera");
@@ -200,6 +256,23 @@ public static class CrowdDrawRun
                 scene.Add(go);
                 mover.Objects.Add(go.Transform);
             }
+        }
+    }
+
+    /// <summary>Times the window backend's share of the render.</summary>
+    private sealed class TimedBackend(IDrawBackend inner) : IDrawBackend
+    {
+        public long Ticks { get; private set; }
+
+        public (int Width, int Height) WindowSize => inner.WindowSize;
+
+        public bool PaintsPixels => inner.PaintsPixels;
+
+        public void Draw(RenderFrame frame)
+        {
+            long t0 = Stopwatch.GetTimestamp();
+            inner.Draw(frame);
+            Ticks += Stopwatch.GetTimestamp() - t0;
         }
     }
 

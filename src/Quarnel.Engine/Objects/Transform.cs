@@ -10,6 +10,8 @@ namespace Quarnel.Engine.Objects;
 /// </summary>
 public sealed class Transform
 {
+    private static int hierarchyVersion;
+
     private const float DegToRad = MathF.PI / 180f;
 
     private readonly List<Transform> children = [];
@@ -294,6 +296,9 @@ public sealed class Transform
         return current;
     }
 
+    /// <summary>Bumped whenever any transform changes parent or sibling order, for caches of tree shape.</summary>
+    internal static int HierarchyVersion => hierarchyVersion;
+
     public int GetSiblingIndex() => Parent?.children.IndexOf(this) ?? (GameObject.Scene?.RootIndexOf(GameObject) ?? 0);
 
     /// <summary>Moves this transform among its siblings; later siblings draw on top in the canvas.</summary>
@@ -308,6 +313,7 @@ public sealed class Transform
 
         siblings.Remove(this);
         siblings.Insert(Math.Clamp(index, 0, siblings.Count), this);
+        Interlocked.Increment(ref hierarchyVersion);
     }
 
     public void SetAsFirstSibling() => SetSiblingIndex(0);
@@ -322,6 +328,7 @@ public sealed class Transform
             Parent.children.Remove(this);
             Parent = null;
             Invalidate();
+            Interlocked.Increment(ref hierarchyVersion);
         }
         else
         {
@@ -374,6 +381,7 @@ public sealed class Transform
 
         Parent = parent;
         Invalidate();
+        Interlocked.Increment(ref hierarchyVersion);
         if (parent != null)
         {
             parent.children.Add(this);

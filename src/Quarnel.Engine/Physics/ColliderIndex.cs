@@ -26,6 +26,8 @@ internal sealed class ColliderIndex
     private long[] hitKeys = new long[256];
     private RayHitKey[] rayKeys = new RayHitKey[64];
     private SlotHit[] rayHits = new SlotHit[64];
+    private readonly ContactSorter sorter = new();
+    private bool worldBoundsStale = true;
 
     public ColliderIndex(PhysicsLayers layers, float cellSize)
     {
@@ -90,23 +92,35 @@ internal sealed class ColliderIndex
 
     public void Rebuild()
     {
-        grid.Rebuild(bounds.AsSpan(0, slotCount), used.AsSpan(0, slotCount));
-        var any = false;
-        worldBounds = default;
-        for (var s = 0; s < slotCount; s++)
+        grid.Rebuild(bounds.AsSpan(0, slotCount), used.AsSpan(0, slotCount), layerOf.AsSpan(0, slotCount));
+        worldBoundsStale = true;
+    }
+
+    /// <summary>The union of every placed shape, as the grid was last rebuilt; only endless rays need it.</summary>
+    private Aabb WorldBounds()
+    {
+        if (worldBoundsStale)
         {
-            if (used[s] && bounds[s].IsFinite)
+            worldBoundsStale = false;
+            var any = false;
+            worldBounds = default;
+            for (var s = 0; s < slotCount; s++)
             {
-                worldBounds = any ? worldBounds.Union(bounds[s]) : bounds[s];
-                any = true;
+                if (used[s] && bounds[s].IsFinite)
+                {
+                    worldBounds = any ? worldBounds.Union(bounds[s]) : bounds[s];
+                    any = true;
+                }
             }
         }
+
+        return worldBounds;
     }
 
     /// <summary>Slots whose shapes touch <paramref name="query"/> on the masked layers, in registration order.</summary>
     public int Overlap(in WorldShape query, LayerMask mask, Span<int> output)
     {
-        var count = grid.Gather(query.Bounds, ref candidates, 0);
+        var count = grid.Gather(query.Bounds, mask.Bits, ref candidates, 0);
         var hits = 0;
         for (var i = 0; i < count; i++)
         {
@@ -141,7 +155,7 @@ internal sealed class ColliderIndex
         }
 
         direction /= length;
-        var count = WalkRay(origin, direction, maxDistance);
+        var count = WalkRay(origin, direction, maxDistance, mask.Bits);
         var hits = 0;
         for (var i = 0; i < count; i++)
         {
@@ -211,44 +225,124 @@ internal sealed class ColliderIndex
                 continue;
             }
 
-            var layerA = layerOf[a];
-            var partners = new LayerMask(searches[layerA]);
-            if (partners.Bits == 0)
+            var partners = searches[layerOf[a]] & grid.Populated;
+            if (partners != 0)
             {
-                continue;
-            }
-
-            var count = grid.Gather(bounds[a], ref candidates, 0);
-            for (var i = 0; i < count; i++)
-            {
-                var b = candidates[i];
-                if (!used[b] || !partners.Contains(layerOf[b]) || b == a
-                    || (layerOf[b] == layerA && sequences[b] < sequences[a])
-                    || !ShapeTests.Overlaps(shapes[a], shapes[b]))
-                {
-                    continue;
-                }
-
-                if (pairs == output.Length)
-                {
-                    Array.Resize(ref output, Math.Max(16, pairs * 2));
-                }
-
-                output[pairs++] = sequences[a] < sequences[b]
-                    ? new Contact(sequences[a], sequences[b], a, b)
-                    : new Contact(sequences[b], sequences[a], b, a);
+                pairs = FindPartners(a, partners, pairs, ref output);
             }
         }
 
-        output.AsSpan(0, pairs).Sort();
+        sorter.Sort(output.AsSpan(0, pairs), nextSequence - 1);
         return pairs;
     }
 
-    private int WalkRay(Vector2 origin, Vector2 direction, float maxDistance)
+    /// <summary>Appends the pairs of slot <paramref name="a"/> with the shapes of its partner layers.</summary>
+    private int FindPartners(int a, uint partners, int pairs, ref Contact[] output)
+    {
+        ref readonly var box = ref bounds[a];
+        foreach (var b in grid.Large)
+        {
+            if (Touches(a, b, box, partners))
+            {
+                pairs = AddContact(a, b, pairs, ref output);
+            }
+        }
+
+        if (!grid.TryCells(box, out var x0, out var y0, out var x1, out var y1))
+        {
+            // A searcher wider than the grid's buckets takes each slot once from a full gather.
+            var count = grid.Gather(box, partners, ref candidates, 0);
+            for (var i = 0; i < count; i++)
+            {
+                var b = candidates[i];
+                if (!IsLarge(b) && Touches(a, b, box, partners))
+                {
+                    pairs = AddContact(a, b, pairs, ref output);
+                }
+            }
+
+            return pairs;
+        }
+
+        var layerArray = layerOf;
+        float minX = box.MinX, minY = box.MinY, maxX = box.MaxX, maxY = box.MaxY;
+        for (var y = y0; y <= y1; y++)
+        {
+            for (var x = x0; x <= x1; x++)
+            {
+                for (var rest = partners; rest != 0; rest &= rest - 1)
+                {
+                    var layer = BitOperations.TrailingZeroCount(rest);
+                    var previous = -1;
+                    foreach (ref readonly var entry in grid.Bucket(x, y, layer))
+                    {
+                        // The bounds kept in the bucket reject most candidates before anything else is
+                        // read. A shape spanning several cells is met in each: only the cell holding the low
+                        // corner of the two boxes' overlap counts it, so every pair is found once without
+                        // marks. Two cells of one shape that share a bucket sit side by side in it; a shape of
+                        // another layer in the bucket is met through its own.
+                        var other = entry.Box;
+                        var b = entry.Slot;
+                        if (other.MinX <= maxX && minX <= other.MaxX && other.MinY <= maxY && minY <= other.MaxY
+                            && b != previous
+                            && layerArray[b] == layer
+                            && grid.CellOf(MathF.Max(minX, other.MinX)) == x
+                            && grid.CellOf(MathF.Max(minY, other.MinY)) == y
+                            && Touches(a, b, box, partners))
+                        {
+                            pairs = AddContact(a, b, pairs, ref output);
+                        }
+
+                        previous = b;
+                    }
+                }
+            }
+        }
+
+        return pairs;
+    }
+
+    private bool Touches(int a, int b, in Aabb box, uint partners)
+    {
+        var layerB = layerOf[b];
+        return b != a && used[b] && (partners & (1u << layerB)) != 0
+            && (layerB != layerOf[a] || sequences[b] > sequences[a])
+            && box.Intersects(bounds[b])
+            && ShapeTests.Overlaps(shapes[a], shapes[b]);
+    }
+
+    private bool IsLarge(int slot)
+    {
+        foreach (var l in grid.Large)
+        {
+            if (l == slot)
+            {
+                return true;
+            }
+        }
+
+        return false;
+    }
+
+    private int AddContact(int a, int b, int pairs, ref Contact[] output)
+    {
+        if (pairs == output.Length)
+        {
+            Array.Resize(ref output, Math.Max(16, pairs * 2));
+        }
+
+        output[pairs] = sequences[a] < sequences[b]
+            ? new Contact(sequences[a], sequences[b], a, b)
+            : new Contact(sequences[b], sequences[a], b, a);
+        return pairs + 1;
+    }
+
+    private int WalkRay(Vector2 origin, Vector2 direction, float maxDistance, uint layers)
     {
         // An endless ray only needs to reach past the farthest shape.
         if (!float.IsFinite(maxDistance))
         {
+            var worldBounds = WorldBounds();
             var corner = new Vector2(
                 MathF.Max(MathF.Abs(worldBounds.MinX - origin.X), MathF.Abs(worldBounds.MaxX - origin.X)),
                 MathF.Max(MathF.Abs(worldBounds.MinY - origin.Y), MathF.Abs(worldBounds.MaxY - origin.Y)));
@@ -256,7 +350,7 @@ internal sealed class ColliderIndex
         }
 
         var end = origin + (direction * maxDistance);
-        var count = grid.BeginWalk(ref candidates, 0);
+        var count = grid.BeginWalk(layers, ref candidates, 0);
         var cx = grid.CellOf(origin.X);
         var cy = grid.CellOf(origin.Y);
         var endX = grid.CellOf(end.X);

@@ -55,6 +55,9 @@ public sealed class SystemServices
 
     public IUrlOpener Links { get; private init; } = null!;
 
+    /// <summary>The system clipboard once a window gives one; until then a clipboard in memory.</summary>
+    public IClipboard Clipboard { get; private set; } = new MemoryClipboard();
+
     internal AudioService AudioService { get; }
 
     /// <summary>The loop's services; in-memory, silent and scripted ones when none were installed.</summary>
@@ -113,6 +116,13 @@ public sealed class SystemServices
         services.Install(loop);
         AdOverlayView.Create(loop, ads, services.Device.Language);
         return services;
+    }
+
+    /// <summary>The window's own clipboard, installed by the window host when it opens.</summary>
+    public void UseClipboard(IClipboard clipboard)
+    {
+        ArgumentNullException.ThrowIfNull(clipboard);
+        Clipboard = clipboard;
     }
 
     internal void Tick(float realDeltaSeconds)

@@ -14,7 +14,7 @@ public sealed class DrawList
 {
     private const int IndexBits = 22;
     private const int GroupBits = 10;
-    private const ulong IndexMask = (1UL << IndexBits) - 1;
+    internal const ulong IndexMask = (1UL << IndexBits) - 1;
     private const int MaxGroup = (1 << GroupBits) - 1;
 
     private static int stamps;
@@ -43,6 +43,9 @@ public sealed class DrawList
 
     /// <summary>The commands in submission order.</summary>
     public ReadOnlySpan<DrawCommand> Commands => items.AsSpan(0, count);
+
+    /// <summary>After <see cref="Sort"/>, the keys in drawing order (the low <see cref="IndexMask"/> bits index <see cref="Commands"/>); else empty.</summary>
+    internal ReadOnlySpan<ulong> SortedKeys => sorted ? keys.AsSpan(0, count) : default;
 
     public void Clear()
     {

@@ -6,6 +6,8 @@ namespace Quarnel.Engine.Rendering;
 public sealed class SpriteRenderer : WorldRenderer
 {
     private Sprite? sprite;
+    private Sprite? gray;
+    private bool grayScale;
     private Color color = Color.White;
     private bool flipX;
     private bool flipY;
@@ -17,6 +19,18 @@ public sealed class SpriteRenderer : WorldRenderer
         {
             ThrowIfRendering();
             sprite = value;
+            gray = null;
+        }
+    }
+
+    /// <summary>Draws the sprite in grey (locked or unavailable things); a grey copy is made on first use.</summary>
+    public bool GrayScale
+    {
+        get => grayScale;
+        set
+        {
+            ThrowIfRendering();
+            grayScale = value;
         }
     }
 
@@ -56,6 +70,11 @@ public sealed class SpriteRenderer : WorldRenderer
         if (s == null || color.A <= 0f)
         {
             return;
+        }
+
+        if (grayScale && World is { } w)
+        {
+            s = gray ??= w.Content.GrayScale(s);
         }
 
         var t = Transform;

@@ -40,6 +40,9 @@ public abstract class WorldRenderer : Component, IWorldDrawable, IRegistered
 
     int IRegistered.Slot { get; set; } = -1;
 
+    /// <summary>The render world this renderer is registered with while enabled.</summary>
+    protected RenderWorld? World => world;
+
     public abstract void Submit(in WorldView view, DrawList list);
 
     protected internal override void OnEnable()

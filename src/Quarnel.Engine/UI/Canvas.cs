@@ -15,10 +15,14 @@ public sealed class Canvas : Component, IRegistered
 {
     private readonly UiPainter painter = new();
     private RenderWorld? world;
+    private long laidOut = -1;
+
+    /// <summary>Layout passes run so far, for tests.</summary>
+    internal int LayoutPasses { get; private set; }
 
     public int SortOrder { get; set; }
 
-    public Vector2 ReferenceSize { get; set; } = new(Letterbox.ReferenceWidth, Letterbox.ReferenceHeight);
+    public Vector2 ReferenceSize { get; set { field = value; LayoutVersion.Changed(); } } = new(Letterbox.ReferenceWidth, Letterbox.ReferenceHeight);
 
     int IRegistered.Slot { get; set; } = -1;
 
@@ -40,6 +44,7 @@ public sealed class Canvas : Component, IRegistered
 
     protected internal override void OnEnable()
     {
+        laidOut = -1;
         world = RenderWorld.Of(Loop);
         world.Canvases.Add(this);
         EventSystem.Ensure(Loop);
@@ -50,12 +55,15 @@ public sealed class Canvas : Component, IRegistered
         world?.Canvases.Remove(this);
     }
 
-    /// <summary>Applies this canvas's size fitters and layout groups.</summary>
+    /// <summary>Applies this canvas's size fitters and layout groups, when something they read has changed.</summary>
     internal void LayOut()
     {
-        if (GetComponent<RectTransform>() is { } root)
+        long now = LayoutVersion.Current;
+        if (now != laidOut && GetComponent<RectTransform>() is { } root)
         {
-            LayoutEngine.Run(root);
+            LayoutVersion.Run(root);
+            laidOut = now;
+            LayoutPasses++;
         }
     }
 
@@ -67,8 +75,8 @@ public sealed class Canvas : Component, IRegistered
             return;
         }
 
-        LayoutEngine.Run(root);
-        painter.Begin(overlay, renderWorld.Viewport, renderWorld.CanvasScale, ReferenceSize.Y, renderWorld.Glyphs);
+        LayOut();
+        painter.Begin(overlay, renderWorld.Viewport, renderWorld.CanvasScale, ReferenceSize.Y, renderWorld.Glyphs, renderWorld.Content);
         var (rect, m) = RectTransform.CanvasRoot(ReferenceSize);
         DrawNode(root, rect, m, 1f);
     }

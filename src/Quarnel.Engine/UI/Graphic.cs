@@ -1,6 +1,7 @@
 using System.Numerics;
 using Quarnel.Engine.Objects;
 using Quarnel.Engine.Rendering;
+using Quarnel.Engine.UI.Layout;
 
 namespace Quarnel.Engine.UI;
 
@@ -30,4 +31,11 @@ public abstract class Graphic : Component
 
     /// <summary>The size this element would like for layout; negative when it has no opinion.</summary>
     protected internal virtual float PreferredSize(Axis axis, float otherAxisSize) => -1f;
+
+    /// <summary>What a layout reads from this element changed (its preferred size).</summary>
+    protected void PreferredSizeChanged() => LayoutVersion.ChangedAt(GameObject);
+
+    protected internal override void OnEnable() => PreferredSizeChanged();
+
+    protected internal override void OnDisable() => PreferredSizeChanged();
 }

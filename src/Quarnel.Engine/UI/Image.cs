@@ -10,6 +10,7 @@ namespace Quarnel.Engine.UI;
 public sealed class Image : Graphic
 {
     private Sprite? sprite;
+    private Sprite? gray;
     private float fillAmount = 1f;
 
     public Sprite? Sprite
@@ -19,8 +20,13 @@ public sealed class Image : Graphic
         {
             ThrowIfRendering();
             sprite = value;
+            gray = null;
+            PreferredSizeChanged();
         }
     }
+
+    /// <summary>Draws the sprite in grey (locked or unavailable things); a grey copy is made on first use.</summary>
+    public bool GrayScale { get; set; }
 
     public ImageType Type { get; set; }
 
@@ -72,6 +78,11 @@ public sealed class Image : Graphic
         {
             painter.Quad(toCanvas, FilledPart(rect, out _), null, default, c);
             return;
+        }
+
+        if (GrayScale)
+        {
+            s = gray ??= painter.Content.GrayScale(s);
         }
 
         switch (Type)

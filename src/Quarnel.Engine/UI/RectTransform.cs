@@ -27,6 +27,7 @@ public sealed class RectTransform : Component
         {
             ThrowIfRendering();
             anchorMin = value;
+            LayoutVersion.Changed();
         }
     }
 
@@ -37,6 +38,7 @@ public sealed class RectTransform : Component
         {
             ThrowIfRendering();
             anchorMax = value;
+            LayoutVersion.Changed();
         }
     }
 
@@ -47,6 +49,7 @@ public sealed class RectTransform : Component
         {
             ThrowIfRendering();
             pivot = value;
+            LayoutVersion.Changed();
         }
     }
 
@@ -57,6 +60,8 @@ public sealed class RectTransform : Component
         {
             ThrowIfRendering();
             anchoredPosition = value;
+            // A position moves nothing else unless a layout group places this element.
+            LayoutVersion.ChangedAt(GameObject);
         }
     }
 
@@ -67,6 +72,7 @@ public sealed class RectTransform : Component
         {
             ThrowIfRendering();
             sizeDelta = value;
+            LayoutVersion.Changed();
         }
     }
 
@@ -78,6 +84,7 @@ public sealed class RectTransform : Component
         {
             ThrowIfRendering();
             (anchoredPosition, sizeDelta) = RectLayout.WithOffsetMin(value, pivot, anchoredPosition, sizeDelta);
+            LayoutVersion.Changed();
         }
     }
 
@@ -89,6 +96,7 @@ public sealed class RectTransform : Component
         {
             ThrowIfRendering();
             (anchoredPosition, sizeDelta) = RectLayout.WithOffsetMax(value, pivot, anchoredPosition, sizeDelta);
+            LayoutVersion.Changed();
         }
     }
 
@@ -162,10 +170,12 @@ public sealed class RectTransform : Component
         anchorMax = newAnchorMax;
         anchoredPosition = newAnchoredPosition;
         sizeDelta = newSizeDelta;
+        LayoutVersion.Changed();
     }
 
     internal void SetLayoutSize(Axis axis, float size, Vector2 parentSize)
     {
+        LayoutVersion.Changed();
         if (axis == Axis.Horizontal)
         {
             sizeDelta.X = size - (anchorMax.X - anchorMin.X) * parentSize.X;
@@ -206,4 +216,8 @@ public sealed class RectTransform : Component
         parentToCanvas = parentLocal.ToParent * grand;
         return PlaceIn(parentLocal.Rect);
     }
+
+    protected internal override void OnEnable() => LayoutVersion.ChangedAt(GameObject);
+
+    protected internal override void OnDisable() => LayoutVersion.ChangedAt(GameObject);
 }

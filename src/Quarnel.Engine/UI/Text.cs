@@ -213,5 +213,6 @@ public sealed class Text : Graphic
     {
         dirty = true;
         version++;
+        PreferredSizeChanged();
     }
 }

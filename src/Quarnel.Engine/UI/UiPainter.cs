@@ -1,4 +1,5 @@
 using System.Numerics;
+using Quarnel.Engine.Content;
 using Quarnel.Engine.Rendering;
 using Quarnel.Engine.Rendering.Fonts;
 
@@ -25,8 +26,12 @@ public sealed class UiPainter
 
     public GlyphAtlas Glyphs { get; private set; } = null!;
 
-    internal void Begin(DrawList target, Rect viewport, float scale, float canvasHeight, GlyphAtlas glyphs)
+    /// <summary>The loop's sprites, for grey copies.</summary>
+    public ContentRegistry Content { get; private set; } = null!;
+
+    internal void Begin(DrawList target, Rect viewport, float scale, float canvasHeight, GlyphAtlas glyphs, ContentRegistry content)
     {
+        Content = content;
         list = target;
         Viewport = viewport;
         Scale = scale;

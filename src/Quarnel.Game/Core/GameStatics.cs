@@ -59,7 +59,7 @@ public static class GameStatics
         Battle.Enemies.Enemy.ResetStatics();
         UI.Battle.BattleScreenStatics.ResetAll();
         PopupRewards.ResetStatics();
-        LobbyHooks.ResetStatics();
+        ReservedRewards.ResetStatics();
         ShopScreen.ResetStatics();
         PopupJewelPass.ResetStatics();
 

@@ -28,9 +28,11 @@ public static class GameBootstrap
         // Before any scene looks a battle sprite up, so none of them becomes a placeholder.
         BattleContent.Register(RenderWorld.Of(loop).Content);
 
+        // Defined before the resource lookup first reads them; each is drawn when first shown.
+        UI.Battle.Art.BattleUiArt.Register(Engine.Rendering.RenderWorld.Of(loop).Content);
         loop.Scenes.Register(SplashScene.Name, SplashScene.Build);
         loop.Scenes.Register(EntryScene.Name, scene => EntryScene.Build(scene, serverAddress));
-        loop.Scenes.Register(PlaceholderScene.Lobby, PlaceholderScene.BuildLobby);
+        loop.Scenes.Register(LobbyScene.Name, LobbyScene.Build);
         loop.Scenes.Register(GameScene.Name, GameScene.Build);
     }
 

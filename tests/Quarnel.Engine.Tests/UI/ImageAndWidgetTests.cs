@@ -1,4 +1,5 @@
 using System.Numerics;
+using Quarnel.Engine.Objects;
 using Quarnel.Engine.Rendering;
 using Quarnel.Engine.UI;
 
@@ -117,5 +118,34 @@ public class ImageAndWidgetTests
         e.RemoveAllListeners();
         e.Invoke();
         Assert.Equal((1, 1), (a, b));
+    }
+
+    [Fact]
+    public void Grey_scale_images_and_sprites_draw_a_grey_copy_from_the_same_page()
+    {
+        var f = new UiFixture();
+        var content = RenderWorld.Of(f.Loop).Content;
+        var card = content.GetSprite("card_fire");
+        var image = Ui.Image(f.Canvas(), "Card", card).Anchor(0.5f, 0.5f).Size(100, 100);
+        image.GrayScale = true;
+        var go = new GameObject("Node");
+        go.AddComponent<Camera2D>();
+        var node = go.AddComponent<SpriteRenderer>();
+        node.Sprite = card;
+        node.GrayScale = true;
+        f.Scene.Add(go);
+        f.Step();
+
+        var gray = content.GrayScale(card);
+        Assert.True(gray.IsGrayScale);
+        Assert.Equal(gray.Region, Assert.Single(f.Frame.Overlay.ToArray()).Source);
+        Assert.Equal(gray.Region, Assert.Single(f.Frame.World.ToArray()).Source);
+        Assert.Same(card.Texture, gray.Texture);
+
+        image.GrayScale = false;
+        node.GrayScale = false;
+        f.Step();
+        Assert.Equal(card.Region, f.Frame.Overlay[0].Source);
+        Assert.Equal(card.Region, f.Frame.World[0].Source);
     }
 }

@@ -2,9 +2,13 @@ using System.Numerics;
 using Quarnel.Engine.Hosting;
 using Quarnel.Game.Battle.World;
 using Quarnel.Game.Battle.World.Heroes;
+using Quarnel.Game.Battle.World.Items;
+using Quarnel.Game.Core.Events;
 using Quarnel.Game.Scenes;
 using Quarnel.Game.State;
 using Quarnel.Game.Tests.State;
+using Quarnel.Game.UI.Battle;
+using Quarnel.Game.UI.Common.Popups;
 
 namespace Quarnel.Game.Tests.Battle;
 
@@ -16,7 +20,8 @@ internal sealed class BattleHarness : IDisposable
 {
     private readonly HubHarness hub;
 
-    public BattleHarness(int seed = 7, int chapter = 1, Action<BattleSpec>? tweak = null, Action<StateSpec>? tweakState = null)
+    /// <param name="tutorial">Whether the player has never played, so the first battle's tutorial runs.</param>
+    public BattleHarness(int seed = 7, int chapter = 1, Action<BattleSpec>? tweak = null, Action<StateSpec>? tweakState = null, bool tutorial = false)
     {
         Spec = new BattleSpec();
         tweak?.Invoke(Spec);
@@ -27,13 +32,17 @@ internal sealed class BattleHarness : IDisposable
         });
         hub.WaitsForReplies = false;
         hub.Load();
+        if (!tutorial)
+        {
+            hub.Hub.GetGamePlayData().SetValue(InGameTutorial.Counter, 1);
+        }
         if (chapter > 1)
         {
             hub.Hub.GetBattleData().SetLastSelected(chapter);
         }
         World.EndLine = EndLines.Add;
         Host.Scenes.Register(GameScene.Name, GameScene.Build);
-        Host.Scenes.Register(PlaceholderScene.Lobby, PlaceholderScene.BuildLobby);
+        Host.Scenes.Register(LobbyScene.Name, LobbyScene.Build);
         Host.LoadScene(GameScene.Name);
     }
 
@@ -53,7 +62,25 @@ internal sealed class BattleHarness : IDisposable
 
     public GameState State => StaticIntHolder.GameState;
 
-    public void Frames(int count = 1) => hub.Frames(count);
+    /// <summary>Takes the first card of every level-up choice that opens, so a long run is not held by them.</summary>
+    public bool PickUpgrades { get; set; }
+
+    public void Frames(int count = 1)
+    {
+        if (!PickUpgrades)
+        {
+            hub.Frames(count);
+            return;
+        }
+        for (var i = 0; i < count; i++)
+        {
+            hub.Frames(1);
+            if (PopupManager.Exists && PopupManager.Instance.IsPopupOpened(PopupType.Upgrade))
+            {
+                ((PopupUpgrade)PopupManager.Instance.GetPopup(PopupType.Upgrade)).upgradeUIElements[0].OnClickUpgrade();
+            }
+        }
+    }
 
     public void Seconds(double seconds) => Frames((int)Math.Ceiling(seconds * 60));
 
@@ -73,6 +100,28 @@ internal sealed class BattleHarness : IDisposable
     }
 
     public void PlaceHero(Vector3 position) => Hero.Transform.Position = position;
+
+    /// <summary>Takes every item away, those already flying to the hero too (the twelve starting points among them).</summary>
+    public void ClearItems()
+    {
+        Host.Loop.Pools[BattlePools.Item].DespawnAll();
+        Item.ClearField();
+    }
+
+    /// <summary>Drops an item and returns it.</summary>
+    public Item SpawnItem(FieldItemType kind, int amount, Vector3 position)
+    {
+        ItemSpawner.Spawn(new FieldItemData(kind, amount), position);
+        return Item.GetAll()[^1];
+    }
+
+    /// <summary>Counts the sends of a battle event from now on.</summary>
+    public Func<int> Count(BattleEvent id)
+    {
+        var count = 0;
+        GameEventManager.Register(id, (_, _) => count++, World);
+        return () => count;
+    }
 
     public void Dispose() => hub.Dispose();
 }

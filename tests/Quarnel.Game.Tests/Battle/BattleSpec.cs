@@ -42,6 +42,15 @@ internal sealed class BattleSpec
         ["EXPANDING_UNIVERSE_CANNON_DISTANCE"] = ("float", "2"),
         ["MAGNETIC_CANNON_DISTANCE"] = ("float", "2"),
         ["GAME_ENERGY_COST"] = ("int", "5"),
+        ["UPGRADE_BONUS_CHANCE_1"] = ("float", "60"),
+        ["UPGRADE_BONUS_CHANCE_3"] = ("float", "32"),
+        ["UPGRADE_BONUS_CHANCE_5"] = ("float", "8"),
+        ["TUTORIAL_UPGRADE_BONUS_CHANCE_1"] = ("float", "0"),
+        ["TUTORIAL_UPGRADE_BONUS_CHANCE_3"] = ("float", "100"),
+        ["TUTORIAL_UPGRADE_BONUS_CHANCE_5"] = ("float", "0"),
+        ["REVIVE_PRICE_JEWEL"] = ("int", "100"),
+        ["WORLD_CLEAR_EXP_PER"] = ("float", "1"),
+        ["FIRST_CHAPTER_CLEAR_REWARD_EQUIPMENT_ID"] = ("int", "161"),
     };
 
     public BattleSpec()
@@ -55,6 +64,32 @@ internal sealed class BattleSpec
             Options["SLOW_PER_CHAPTER_" + c] = ("float", "0.2");
             Options["EXP_DECREASE_" + c] = ("float", "0.5");
         }
+        // The altar: entry 1 grants a level, entry 2 an extra revive, the rest attack; every fifth has the gold frame.
+        for (var k = 1; k <= 26; k++)
+        {
+            var n = k.ToString(CultureInfo.InvariantCulture);
+            Options["ALTAR_KEY_" + n] = ("string", k switch { 1 => "instant_level_up", 2 => "revive_count", _ => "attack_per" });
+            Options["ALTAR_VAL_" + n] = ("float", k <= 2 ? "1" : n);
+            Options["ALTAR_IS_GOLD_" + n] = ("int", k % 5 == 0 ? "1" : "0");
+        }
+        // Enemy kinds: 1 and 2 chase, 3 shoots from 4 units; the goblin and the twelve bosses.
+        foreach (var id in (int[])[1, 2, 3, 9999, .. Enumerable.Range(101, 12)])
+        {
+            var e = id.ToString(CultureInfo.InvariantCulture);
+            Options["ENEMY_PROJECTILE_" + e] = ("int", id == 3 ? "1" : "0");
+            Options["ENEMY_SIGHT_" + e] = ("float", id == 3 ? "4" : "0");
+            Options["ENEMY_MOVE_SPEED_" + e] = ("int", "100");
+            Options["ENEMY_HP_GAIN_" + e] = ("float", "1");
+            Options["ENEMY_BULLET_SPEED_" + e] = ("float", "4");
+        }
+        Options["HERO_DEFAULT_CRITICAL_ATK"] = ("int", "150");
+        Options["BURN_HP_DAMAGE_PER"] = ("int", "5");
+        Options["POISON_ATTACK_INTERVAL"] = ("float", "0.5");
+        Options["VENOM_ATTACK_INTERVAL"] = ("float", "0.5");
+        foreach (var chapter in new[] { 7, 9, 10, 12, 19, 21, 22, 24 })
+        {
+            Options["DAMAGE_DECREASE_" + chapter.ToString(CultureInfo.InvariantCulture)] = ("float", "0.5");
+        }
         foreach (var kind in new[] { 0, 1, 2, 6, 1001, 1015 })
         {
             Options["KNOCKBACK_" + kind.ToString(CultureInfo.InvariantCulture)] = ("float", "0.5");
@@ -67,6 +102,21 @@ internal sealed class BattleSpec
         [.. Enumerable.Range(1, 30).Select(level => new ChapterLevelSpec { id = level, chapter = 1, level = level, need_exp = 5 * level })];
 
     public List<EnemySpawnSpec> Waves { get; } = [.. BuildWaves(1), .. BuildWaves(2)];
+
+    /// <summary>
+    /// A field to stage things on: chapter 1 spawns nothing before its boss waves at 1,000 and 2,000 s, and no level
+    /// is ever completed, so no level-up choice stops the game.
+    /// </summary>
+    public static void Quiet(BattleSpec spec)
+    {
+        spec.Waves.RemoveAll(w => w.chapter == 1);
+        spec.Waves.Add(Wave(1, 1000, 1001, 101, 1, 0, 200));
+        spec.Waves.Add(Wave(1, 2000, 2001, 102, 1, 0, 300));
+        foreach (var level in spec.Levels)
+        {
+            level.need_exp = 1_000_000;
+        }
+    }
 
     /// <summary>Adds the battle's options and tables to a player-state specification.</summary>
     public void AddTo(StateSpec spec)
@@ -96,7 +146,10 @@ internal sealed class BattleSpec
         }
         (row.stat_key_1, row.stat_value_1, row.stat_key_2, row.stat_value_2, row.stat_key_3, row.stat_value_3) =
             (keys[0] ?? "", values[0] ?? "", keys[1] ?? "", values[1] ?? "", keys[2] ?? "", values[2] ?? "");
-        (row.stat_key_4, row.stat_value_4, row.stat_key_5, row.stat_value_5) = (keys[3] ?? "", values[3] ?? "", keys[4] ?? "", values[4] ?? "");
+        (row.stat_key_4, row.stat_value_4, row.stat_key_5, row.stat_value_5, row.stat_key_6, row.stat_value_6) =
+            (keys[3] ?? "", values[3] ?? "", keys[4] ?? "", values[4] ?? "", keys[5] ?? "", values[5] ?? "");
+        (row.stat_key_7, row.stat_value_7, row.stat_key_8, row.stat_value_8, row.stat_key_9, row.stat_value_9) =
+            (keys[6] ?? "", values[6] ?? "", keys[7] ?? "", values[7] ?? "", keys[8] ?? "", values[8] ?? "");
         var conds = conditions.Split(' ', StringSplitOptions.RemoveEmptyEntries);
         var ck = new string[4];
         var cv = new string[4];
@@ -117,8 +170,8 @@ internal sealed class BattleSpec
         {
             var l = level.ToString(CultureInfo.InvariantCulture);
             rows.Add(Row(1, level, $"damage_per={l} shot_interval=1 bullet_count=1 bullet_interval=0.1 bullet_speed=8"));
-            rows.Add(Row(2, level, $"damage_per={l} shot_interval=2 bullet_count=1 bullet_interval=0.1 bullet_speed=6", "min_chapter=1"));
-            rows.Add(Row(3, level, $"damage_per={l} shot_interval=2 bullet_count=1 bullet_interval=0.1 bullet_speed=6", "min_chapter=2 weapon=16"));
+            rows.Add(Row(2, level, $"damage_per={l} shot_interval=2 bullet_count=1 bullet_interval=0.1 bullet_speed=6 scale=1", "min_chapter=1"));
+            rows.Add(Row(3, level, $"damage_per={l} shot_interval=2 bullet_count=1 bullet_interval=0.1 bullet_speed=6 bound_count=1", "min_chapter=2 weapon=16"));
         }
         for (var level = 1; level <= 3; level++)
         {

@@ -14,9 +14,11 @@ public sealed class ChapterFlowTests
     [Fact]
     public void A_chapter_runs_its_waves_two_boss_fights_and_the_clear_to_the_result_and_the_lobby()
     {
-        using var battle = new BattleHarness();
+        using var battle = new BattleHarness { PickUpgrades = true };
         var events = new List<(string Id, float Clock)>();
         battle.Frames(1);
+        // The enemies chase and hit; this walk through the timeline must not end in a defeat.
+        battle.Hero.isInvincible = true;
         foreach (var id in new[] { GameEvent.WARNING_ENEMY_BOSS, GameEvent.ZOOM_OUT, GameEvent.ZOOM_IN })
         {
             GameEventManager.Register(id, (name, _) => events.Add((name, battle.Run.GetElapsedTime())));
@@ -37,7 +39,8 @@ public sealed class ChapterFlowTests
         var boss = FindBoss();
         Assert.NotNull(boss);
         Assert.Equal((101, 1), (boss.Id, boss.phase));
-        Assert.Equal(World.BossZone + new System.Numerics.Vector3(0f, 2f, 0f), boss.Transform.Position);
+        // Spawned 2 units above the arena centre; it has been chasing since.
+        Assert.InRange(System.Numerics.Vector3.Distance(World.BossZone + new System.Numerics.Vector3(0f, 2f, 0f), boss.Transform.Position), 0f, 0.2f);
         Assert.Equal(clock, battle.Run.GetElapsedTime());
 
         var itemsBefore = battle.Host.Loop.Pools[BattlePools.Item].CountActive;

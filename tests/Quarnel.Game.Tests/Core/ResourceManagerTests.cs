@@ -89,6 +89,9 @@ public sealed class ResourceManagerTests
     [InlineData(WeaponKind.IceMeteor, 2)]
     [InlineData(WeaponKind.Bullet, 0)]
     [InlineData(WeaponKind.GoldBundle, 0)]
-    public void Upgrade_cards_are_coloured_by_kind(WeaponKind? kind, int index) =>
-        Assert.Equal(resources.upgradeCellColors[index], resources.GetUpgradeCellColor(kind));
+    public void Upgrade_cards_are_coloured_by_kind(WeaponKind? kind, int index)
+    {
+        var entry = kind is { } id ? new UpgradeData { _id = (int)id, _level = 1 } : null;
+        Assert.Equal(resources.upgradeCellColors[index], resources.GetUpgradeCellColor(entry));
+    }
 }

@@ -1,7 +1,6 @@
 using Quarnel.Game.State;
 using Quarnel.Game.State.Equipment;
 using Quarnel.Game.Tests.Core;
-using Quarnel.Game.UI.Lobby;
 
 namespace Quarnel.Game.Tests.State;
 
@@ -188,11 +187,10 @@ public sealed class HubTests
     {
         using var h = new HubHarness();
         var hub = h.Load();
-        var raised = 0;
-        LobbyHooks.OnLockStateChanged += () => raised++;
+        var notifier = RecordingNotifier.Install();
         hub.AddEquipment(new EquipmentItem(1, 1, 0));
         hub.AddEquipment(new EquipmentItem(2, 1, 0));
-        Assert.Equal(1, raised);
+        Assert.Equal(["lock"], notifier.Notices);
         Assert.Equal(2, hub.GetGamePlayData().GetValue("daily_quest_equipment_summon_count"));
     }
 

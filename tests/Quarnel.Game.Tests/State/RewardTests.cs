@@ -2,8 +2,6 @@ using Quarnel.Game.State;
 using Quarnel.Game.State.Equipment;
 using Quarnel.Game.State.Rewards;
 using Quarnel.Game.Tests.Core;
-using Quarnel.Game.UI.Lobby;
-using Quarnel.Game.UI.Progression;
 using Quarnel.Game.UI.Shop;
 
 namespace Quarnel.Game.Tests.State;
@@ -112,21 +110,15 @@ public sealed class RewardTests
     }
 
     [Fact]
-    public void Keyed_grants_raise_their_hooks_and_only_restore_epic_boxes_and_daily_jewel_are_special()
+    public void Keyed_grants_tell_the_interface_what_changed_and_only_restore_epic_boxes_and_daily_jewel_are_special()
     {
         using var h = new HubHarness();
         h.Load();
-        var (pass, shop, post) = (0, 0, 0);
-        PopupJewelPass.OnUpdatePass = () => pass++;
-        ShopScreen.OnUpdateShop = () => shop++;
-        LobbyHooks.PostBox = () => post++;
+        var notifier = RecordingNotifier.Install();
         RewardItem.Create("pass_super_premium", 1).Grant("shop");
         RewardItem.Create("equipment_rare_key", 1).Grant("shop");
         RewardItem.Create("daily_jewel", 30).Grant("shop");
-        Assert.Equal((1, 1, 0), (pass, shop, post));
-        PopupRewards.RunClosedCallbacks();
-        PopupRewards.RunClosedCallbacks();
-        Assert.Equal(1, post);
+        Assert.Equal(["pass", "box keys", "daily jewel"], notifier.Notices);
         Assert.Equal(["GET_RARE_KEY shop 1"], h.Analytics);
         string[] special = ["restore", "random_equipment_box_epic", "daily_jewel"];
         foreach (var key in special.Concat(["pass_premium", "ad_remove", "equipment_normal_key"]))

@@ -6,10 +6,10 @@ namespace Quarnel.Engine.UI.Layout;
 /// <summary>Children in cells of one size, filled row by row from the top-left.</summary>
 public sealed class GridLayoutGroup : LayoutGroup
 {
-    public Vector2 CellSize { get; set; } = new(100f, 100f);
-    public Vector2 Spacing { get; set; }
-    public GridConstraint Constraint { get; set; }
-    public int ConstraintCount { get; set; } = 2;
+    public Vector2 CellSize { get; set { field = value; LayoutVersion.Changed(); } } = new(100f, 100f);
+    public Vector2 Spacing { get; set { field = value; LayoutVersion.Changed(); } }
+    public GridConstraint Constraint { get; set { field = value; LayoutVersion.Changed(); } }
+    public int ConstraintCount { get; set { field = value; LayoutVersion.Changed(); } } = 2;
 
     /// <summary>Columns for <paramref name="count"/> children in a given inner width.</summary>
     public int Columns(int count, float innerWidth)

@@ -12,10 +12,10 @@ namespace Quarnel.Engine.UI.Layout;
 /// </summary>
 public abstract class LayoutGroup : Component
 {
-    public Padding Padding { get; set; }
+    public Padding Padding { get; set { field = value; LayoutVersion.Changed(); } }
 
     /// <summary>Where the children sit when they do not fill the group.</summary>
-    public TextAnchor ChildAlignment { get; set; } = TextAnchor.UpperLeft;
+    public TextAnchor ChildAlignment { get; set { field = value; LayoutVersion.Changed(); } } = TextAnchor.UpperLeft;
 
     /// <summary>Places the children inside <paramref name="rect"/> (this element's pivot-relative rectangle).</summary>
     internal abstract void Arrange(Rect rect, List<RectTransform> children);
@@ -33,4 +33,8 @@ public abstract class LayoutGroup : Component
         var topLeft = new Vector2(0f, 1f);
         child.SetLayout(topLeft, topLeft, new Vector2(x + w * pivot.X, -(y + h * (1f - pivot.Y))), new Vector2(w, h));
     }
+
+    protected internal override void OnEnable() => LayoutVersion.Changed();
+
+    protected internal override void OnDisable() => LayoutVersion.Changed();
 }

@@ -11,11 +11,11 @@ public abstract class LinearLayoutGroup : LayoutGroup
 {
     private float[] sizes = new float[16];
 
-    public float Spacing { get; set; }
-    public bool ChildControlWidth { get; set; } = true;
-    public bool ChildControlHeight { get; set; } = true;
-    public bool ChildForceExpandWidth { get; set; }
-    public bool ChildForceExpandHeight { get; set; }
+    public float Spacing { get; set { field = value; LayoutVersion.Changed(); } }
+    public bool ChildControlWidth { get; set { field = value; LayoutVersion.Changed(); } } = true;
+    public bool ChildControlHeight { get; set { field = value; LayoutVersion.Changed(); } } = true;
+    public bool ChildForceExpandWidth { get; set { field = value; LayoutVersion.Changed(); } }
+    public bool ChildForceExpandHeight { get; set { field = value; LayoutVersion.Changed(); } }
 
     protected abstract Axis MainAxis { get; }
 

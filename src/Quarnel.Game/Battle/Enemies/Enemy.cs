@@ -1,122 +1,116 @@
+using System.Diagnostics.CodeAnalysis;
 using System.Numerics;
 using Quarnel.Engine.Objects;
 using Quarnel.Engine.Physics;
 using Quarnel.Engine.Rendering;
+using Quarnel.Engine.Routines;
 using Quarnel.Game.Battle.Weapons;
 using Quarnel.Game.Battle.World;
-using Quarnel.Game.Battle.World.Heroes;
+using Quarnel.Game.Core;
+using Quarnel.Game.Core.Resources;
+using Quarnel.Game.Net.Spec;
 
 namespace Quarnel.Game.Battle.Enemies;
 
 /// <summary>
-/// An enemy unit: statistics set by the spawner, a chase step run by the pass over the live list, damage intake,
-/// status effects and death. The live list and its queries are class-wide.
+/// An enemy unit on the battle field: ordinary wave enemies, the gold goblin and the bosses. The spawner sets
+/// it up (<see cref="SetId"/>, <see cref="SetHpMax"/>, <see cref="SetDamage"/>, the big flag, <see cref="SetExp"/>,
+/// then <see cref="Init"/>); the pass over the live list moves it; hits, status effects and death follow.
 /// </summary>
-public class Enemy : Component
+/// <remarks>
+/// The same pooled object serves many enemies in turn, so <see cref="Init"/> resets everything a previous life
+/// may have left behind.
+/// </remarks>
+[SuppressMessage("Design", "CA1001", Justification = "The kept routine bodies hold no resources; the scheduler disposes each run.")]
+public partial class Enemy : Component
 {
-    /// <summary>What every enemy chases: the hero's transform, set when the hero's battle data is initialised.</summary>
-    public static Transform? _target;
-
-    /// <summary>True while the dropped bomb rebuilds the live list.</summary>
-    public static bool nodeLock;
-
-    private static List<Enemy> _onFieldLinked = [];
-    private static readonly Dictionary<WeaponKind, long> AccDamages = [];
-
+    public bool _isFlipped;
     public PhysicsBody? _body;
     public SpriteSequence? _spriteSequence;
     public SpriteRenderer? _model;
     public SpriteRenderer? _flash;
-    public int _hp;
-    public int _hpMax;
+    public SpriteRenderer? _flashFrozen;
+    public SpriteRenderer? _flashBurned;
+    public SpriteRenderer? _flashPoisoned;
+    public SpriteRenderer? _flashVenomed;
+    public SpriteRenderer? _flashStunned;
+    public int _hp = 100;
+    public int _hpMax = 300;
     public int _damage;
     public int _exp;
     public bool _isBig;
-    public float _speed;
+    public bool _hasProjectile;
+    public float _speed = 1f;
     public float _knockback;
     public int _id;
+    public RoutineHandle _attackRoutine;
+    public readonly CrowdControlInfo?[] _ccInfos = new CrowdControlInfo?[CrowdControlKindCount];
+    public readonly RoutineHandle[] _ccRoutines = new RoutineHandle[CrowdControlKindCount];
     public bool _isImmobilised;
+    public bool _isStunned;
+    public bool _isSlowed;
+    public bool _isVenomed;
+    public bool _isShooting;
+    public float _slowPer;
+    public float _sight;
+    public double _spawnTime;
     public bool _onField;
 
-    /// <summary>The battle's total damage dealt to enemies.</summary>
-    public static long AccDamageTotal { get; private set; }
+    /// <summary>The enemy's own node of the live list, reused for every life of the pooled object.</summary>
+    public readonly LinkedListNode<Enemy> _node;
+
+    public Enemy()
+    {
+        _node = new LinkedListNode<Enemy>(this);
+        contact = new ContactAttackRoutine(this);
+        sightShot = new SightShotRoutine(this);
+        for (var i = 0; i < CrowdControlKindCount; i++)
+        {
+            effects[i] = new EffectRoutine(this, (CrowdControlKind)i);
+            effectRecords[i] = new CrowdControlInfo((CrowdControlKind)i, 0f, WeaponKind.None);
+        }
+    }
 
     public int Id => _id;
 
-    public bool IsAlive => _hp >= 1 && GameObject.ActiveInHierarchy;
+    public int Damage => _damage;
+
+    /// <summary>The base move speed, before slows.</summary>
+    public float Speed => _speed;
 
     public bool IsBoss => _id is >= 101 and <= 999;
+
+    /// <summary>Hit points left and the object active.</summary>
+    public bool IsAlive => _hp >= 1 && GameObject.ActiveInHierarchy;
 
     /// <summary>Whether the last <see cref="ApplyDamage"/> call took effect (it is ignored off the field and just after spawning).</summary>
     public bool LastHitApplied { get; protected set; }
 
-    public static void InitializeEnemies() => _onFieldLinked = [];
+    public SpriteSequence? GetSpriteSequence() => _spriteSequence;
 
-    public static void ClearAccumulatedDamages()
-    {
-        AccDamages.Clear();
-        AccDamageTotal = 0;
-    }
-
-    /// <summary>One movement pass over every live enemy; the world runs it on every sixth frame.</summary>
-    public static void UpdateEnemies()
-    {
-        for (var i = 0; i < _onFieldLinked.Count; i++)
-        {
-            _onFieldLinked[i].UpdateMove();
-        }
-    }
-
-    public static void RemoveAllEnemies()
-    {
-        foreach (var enemy in GetAllEnemies())
-        {
-            enemy.GameObject.SetActive(false);
-        }
-    }
-
-    public static List<Enemy> GetAllEnemies() => [.. _onFieldLinked];
-
-    public static Enemy? GetNearEnemy(float x, float y, float radius)
-    {
-        Enemy? best = null;
-        var bestDistance = float.MaxValue;
-        foreach (var enemy in _onFieldLinked)
-        {
-            var d = Vector2.DistanceSquared(new Vector2(x, y), enemy.Position2);
-            if (d < bestDistance)
-            {
-                best = enemy;
-                bestDistance = d;
-            }
-        }
-        return best;
-    }
-
-    public static List<Enemy>? GetNearEnemies(float x, float y, float radius) => _onFieldLinked.Count == 0 ? null : [];
-
-    public static Enemy? GetAnotherNearEnemy(float x, float y, Enemy? except, float radius) => null;
-
-    public static Enemy? GetRandomInRange(float x, float y, float radius) => null;
-
-    public static List<Enemy> GetEnemiesInCircleRange(float x, float y, float radius) => [];
-
-    public static List<Enemy> GetEnemiesInRadialRange(Vector3 position, float radius, Vector2 direction, float arc) => [];
-
-    public static long GetAccDamageAmount(WeaponKind kind) => AccDamages.TryGetValue(kind, out var total) ? total : 0;
-
-    public static long GetHighestAccDamageAmount() => AccDamages.Count == 0 ? 0 : AccDamages.Values.Max();
-
-    public static WeaponKind[] GetAccDamageKeys() => [.. AccDamages.Keys];
-
+    /// <summary>Stores the id and shows that id's frames; an id without frames keeps the frames shown so far.</summary>
     public void SetId(int id)
     {
         _id = id;
-        var frames = Core.Resources.ResourceManager.Instance.GetEnemySprites(id)?.sprites;
-        _spriteSequence?.SetSprites(frames, true);
+        var frames = ResourceManager.Exists ? ResourceManager.Instance.GetEnemySprites(id) : null;
+        if (frames == null)
+        {
+            GameLog.Warn("no enemy frames for id " + EnemyOptionKeys.For(id).IdText);
+            return;
+        }
+        _spriteSequence?.SetSprites(frames.sprites, true);
     }
 
-    public void SetHpMax(int hp) => _hp = _hpMax = hp;
+    /// <summary>Sets the hit points; an ordinary enemy's are scaled by its id's gain first, so the id comes first.</summary>
+    public void SetHpMax(int hp)
+    {
+        if (!IsBoss)
+        {
+            hp = Engine.Core.FloatToInt.Truncate(SpecDataManager.GetOptionFloat(EnemyOptionKeys.For(_id).HpGain) * hp);
+        }
+        _hpMax = hp;
+        _hp = hp;
+    }
 
     public void SetDamage(int damage) => _damage = damage;
 
@@ -124,87 +118,99 @@ public class Enemy : Component
 
     public void SetIsBig(bool big) => _isBig = big;
 
-    /// <summary>Registers the enemy in the live list and starts it moving; called after the setters and the placement.</summary>
+    /// <summary>
+    /// Puts the set-up enemy on the field: registers it in the live list, reads its id's options, clears
+    /// every state of a previous life and takes one chase step.
+    /// </summary>
     public virtual void Init()
     {
         UpdateNode();
+        if (_body != null)
+        {
+            _body.FreezeRotation = true;
+            _body.Enabled = true;
+        }
+        _onField = true;
+        _spawnTime = Now;
+        if (_model != null)
+        {
+            _model.Transform.LocalScale = _isBig ? new Vector3(2f, 2f, 2f) : Vector3.One;
+        }
+        var keys = EnemyOptionKeys.For(_id);
+        _hasProjectile = SpecDataManager.GetOptionInt(keys.Projectile) == 1;
+        _sight = SpecDataManager.GetOptionFloat(keys.Sight);
+        _speed = SpecDataManager.GetOptionInt(keys.MoveSpeed) * 0.8f / 100f;
+        _knockback = 0f;
+        _slowPer = 0f;
+        _isImmobilised = false;
+        _isStunned = false;
+        _isSlowed = false;
+        _isVenomed = false;
+        _isShooting = false;
+        Array.Clear(_ccInfos);
+        Array.Clear(_ccRoutines);
+        _spriteSequence?.SetLocked(false);
+        if (_flash != null)
+        {
+            Loop.Tweens.KillTarget(_flash);
+            _flash.Color = Color.White.WithAlpha(0f);
+            _flash.GameObject.SetActive(false);
+        }
+        HideOverlay(_flashFrozen);
+        HideOverlay(_flashPoisoned);
+        HideOverlay(_flashStunned);
+        HideOverlay(_flashVenomed);
+        HideOverlay(_flashBurned);
         UpdateMove();
     }
 
-    /// <summary>Appends the enemy to the live list.</summary>
-    public void UpdateNode()
+    /// <summary>Turns the sprite to a facing and remembers it, so the chase and the boss's turns agree.</summary>
+    public void SetFacing(bool flipped)
     {
-        _onField = true;
-        _onFieldLinked.Add(this);
+        _isFlipped = flipped;
+        _spriteSequence?.SetFlip(flipped);
     }
 
-    /// <summary>One movement pass: chase the target.</summary>
-    public virtual void UpdateMove()
-    {
-    }
+    /// <summary>Scaled game time now.</summary>
+    protected double Now => Loop.Time.Time;
 
-    /// <summary>The move speed after slows.</summary>
-    public float GetMoveSpeed() => _speed;
-
-    public virtual void ApplyDamage(WeaponKind kind, int damage, float knockBack, bool quiet, int hitIndex)
+    protected Vector2 Position2
     {
-        LastHitApplied = _onField;
-        if (!LastHitApplied)
+        get
         {
-            return;
+            var p = Transform.Position;
+            return new Vector2(p.X, p.Y);
         }
-        _hp -= damage;
-        if (_hp < 1)
-        {
-            Die(kind);
-        }
-        else if (!quiet)
-        {
-            FlashHit();
-        }
-    }
-
-    public CrowdControlInfo ApplyCC(WeaponKind kind, CrowdControlKind cc, float duration, float value) =>
-        new(cc, duration, kind) { value = value };
-
-    /// <summary>Starts the contact attack toward the hero.</summary>
-    public virtual void StartAttack(Hero hero)
-    {
-    }
-
-    public SpriteSequence? GetSpriteSequence() => _spriteSequence;
-
-    protected virtual void Die(WeaponKind kind)
-    {
-        DropExpPoint();
-        GameObject.SetActive(false);
-        World.World.Data?.IncrementKillCount();
-    }
-
-    protected virtual void DropExpPoint()
-    {
-    }
-
-    protected virtual void FlashHit()
-    {
     }
 
     protected override void OnDisable()
     {
-        if (_onField && !nodeLock)
+        if (nodeLock || !_onField)
         {
-            _onField = false;
-            _onFieldLinked.Remove(this);
+            return;
         }
+        _onField = false;
+        Unlink();
     }
 
-    private Vector2 Position2 => new(Transform.Position.X, Transform.Position.Y);
-
+    /// <summary>Clears the class-wide enemy state for a new host.</summary>
     internal static void ResetStatics()
     {
         _target = null;
         nodeLock = false;
-        _onFieldLinked = [];
+        hitSFX = 0;
+        InitializeEnemies();
         ClearAccumulatedDamages();
+    }
+
+    private void HideOverlay(SpriteRenderer? overlay)
+    {
+        if (overlay == null)
+        {
+            return;
+        }
+        Loop.Tweens.KillTarget(overlay);
+        _spriteSequence?.RemoveFlash(overlay);
+        overlay.GameObject.SetActive(false);
     }
 }

@@ -204,7 +204,6 @@ public sealed partial class World : Component
     public MagneticMove SpawnMagneticMove()
     {
         var go = Loop.Templates.Instantiate(magneticMove);
-        GameObject.Scene!.Add(go);
         go.Transform.Position = Vector3.Zero;
         return go.GetComponent<MagneticMove>()!;
     }

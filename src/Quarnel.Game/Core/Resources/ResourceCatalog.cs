@@ -2,6 +2,7 @@ using Quarnel.Engine.Content;
 using Quarnel.Engine.Rendering;
 using Quarnel.Game.Battle.World;
 using Quarnel.Game.Content.Battle;
+using Quarnel.Game.Content.Interface;
 using Quarnel.Game.State;
 
 namespace Quarnel.Game.Core.Resources;
@@ -40,6 +41,8 @@ public static class ResourceCatalog
 
     public static void Fill(ResourceManager r, ContentRegistry content)
     {
+        // Drawings defined before the lists take their sprites, so the lists hold them and not placeholders.
+        InterfaceArt.Define(content);
         BattleContent.Register(content);
         Sprite S(string name) => content.GetSprite(name);
 

@@ -44,7 +44,16 @@ public sealed class ResourceManager : SingletonComponent<ResourceManager>
     /// <summary>An item's sprite; experience picks one of four sizes by its amount.</summary>
     public Sprite? GetItemSprite(FieldItemData item)
     {
-        var entry = itemSpriteList.Find(e => e.type == item.kind);
+        // A plain loop: items spawn by the hundred, and a capturing predicate would allocate on each.
+        ItemSprite? entry = null;
+        foreach (var candidate in itemSpriteList)
+        {
+            if (candidate.type == item.kind)
+            {
+                entry = candidate;
+                break;
+            }
+        }
         if (entry is null || entry.sprites.Length == 0)
         {
             return null;
@@ -100,18 +109,17 @@ public sealed class ResourceManager : SingletonComponent<ResourceManager>
         index >= 0 && index < gradeCellPartsImage.Count ? gradeCellPartsImage[index] : null;
 
     /// <summary>An upgrade card's colour: none → 3, passive → 1 (tested first), ultra → 2, any other → 0.</summary>
-    public Color GetUpgradeCellColor(WeaponKind? upgrade)
+    public Color GetUpgradeCellColor(UpgradeData? upgrade)
     {
-        if (upgrade is not { } kind)
+        if (upgrade == null)
         {
             return GetUpgradeCellColor(3);
         }
-        var id = (int)kind;
-        if (id is >= 101 and <= 999)
+        if (upgrade.IsPassive)
         {
             return GetUpgradeCellColor(1);
         }
-        return GetUpgradeCellColor(id is >= 1001 and <= 9999 ? 2 : 0);
+        return GetUpgradeCellColor(upgrade.IsUltra ? 2 : 0);
     }
 
     public Color GetUpgradeCellColor(int index) =>

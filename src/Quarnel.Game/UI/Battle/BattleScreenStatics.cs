@@ -13,5 +13,6 @@ public static class BattleScreenStatics
         InGameTutorial.ResetStatics();
         FastDamageText.ResetStatics();
         PopupAltar.ResetAltar();
+        PopupUpgradeBonus.ResetStatics();
     }
 }

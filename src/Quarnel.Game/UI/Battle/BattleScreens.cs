@@ -1,5 +1,7 @@
 using Quarnel.Engine.Scenes;
 using Quarnel.Engine.UI;
+using Quarnel.Engine.Rendering;
+using Quarnel.Game.UI.Battle.Art;
 using Quarnel.Game.UI.Battle.DamageNumbers;
 using Quarnel.Game.UI.Battle.Layout;
 using Quarnel.Game.UI.Common.Popups;
@@ -15,6 +17,7 @@ public static class BattleScreens
     /// <summary>Builds the HUD into <paramref name="hud"/> and registers the damage-number templates.</summary>
     public static void Build(Scene scene, RectTransform hud)
     {
+        BattleUiArt.Register(RenderWorld.Of(scene.Loop).Content);
         DamageNumberTemplates.Register(scene.Loop.Templates);
         HudBuilder.Build(hud);
     }
@@ -22,18 +25,11 @@ public static class BattleScreens
     /// <summary>The battle popups: level-up choice, bonus pot, altar, revive, pause and chapter result.</summary>
     public static IEnumerable<PopupTemplate> PopupTemplates()
     {
-        yield return new PopupTemplate(PopupType.Upgrade, () => Stand<PopupUpgrade>("PopupUpgrade"));
-        yield return new PopupTemplate(PopupType.UpgradeBonus, () => Stand<PopupUpgradeBonus>("PopupUpgradeBonus"));
-        yield return new PopupTemplate(PopupType.Altar, () => Stand<PopupAltar>("PopupAltar"));
-        yield return new PopupTemplate(PopupType.Revive, () => Stand<PopupRevive>("PopupRevive"));
-        yield return new PopupTemplate(PopupType.Pause, () => Stand<PopupPause>("PopupPause"));
-        yield return new PopupTemplate(PopupType.ChapterResult, () => Stand<PopupChapterResult>("PopupChapterResult"));
-    }
-
-    private static T Stand<T>(string name) where T : Popup, new()
-    {
-        var popup = PopupLayout.Root<T>(name);
-        PopupLayout.View(popup, 900, 700);
-        return popup;
+        yield return new PopupTemplate(PopupType.Upgrade, LevelUpPopupBuilder.Build);
+        yield return new PopupTemplate(PopupType.UpgradeBonus, PotPopupBuilder.Build);
+        yield return new PopupTemplate(PopupType.Altar, AltarPopupBuilder.Build);
+        yield return new PopupTemplate(PopupType.Revive, RevivePopupBuilder.Build);
+        yield return new PopupTemplate(PopupType.Pause, PausePopupBuilder.Build);
+        yield return new PopupTemplate(PopupType.ChapterResult, ResultPopupBuilder.Build);
     }
 }

@@ -31,15 +31,15 @@ public sealed class InterfaceNotifier : IStateNotifier
         PopupRewards.OpenRewards();
     }
 
-    public void LockStateChanged() => LobbyHooks.RaiseLockStateChanged();
+    public void LockStateChanged() => LobbyBottom.OnLockStateChanged?.Invoke();
 
     public void PassChanged() => PopupJewelPass.RaiseUpdatePass();
 
     public void BoxKeysChanged()
     {
         ShopScreen.RaiseUpdateShop();
-        LobbyHooks.UpdateShopAdRedDot();
+        Lobby.Lobby.UpdateShopAdRedDot();
     }
 
-    public void DailyJewelStarted() => PopupRewards.OnRewardClosed += LobbyHooks.UpdatePostBox;
+    public void DailyJewelStarted() => PopupRewards.OnRewardClosed += Lobby.Lobby.UpdatePostBox;
 }

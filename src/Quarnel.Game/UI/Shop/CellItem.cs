@@ -12,6 +12,7 @@ using Quarnel.Game.Core.Resources;
 using Quarnel.Game.State;
 using Quarnel.Game.State.Equipment;
 using Quarnel.Game.State.Rewards;
+using Quarnel.Game.UI.Common.Widgets;
 
 namespace Quarnel.Game.UI.Shop;
 
@@ -20,7 +21,7 @@ namespace Quarnel.Game.UI.Shop;
 /// badge and the equipped tag of a piece. A cell only refers to its record; it observes a shown piece so that
 /// it redraws when the piece is levelled or upgraded.
 /// </summary>
-public sealed class CellItem : Component
+public sealed class CellItem : EffectiveScrollItem
 {
     private static readonly Vector3 Hidden = new(0f, 0f, 1f);
 
@@ -88,7 +89,7 @@ public sealed class CellItem : Component
     }
 
     /// <summary>Shows a scroll list's entry: a reward record, or the empty cell for anything else.</summary>
-    public void UpdateView(object? entry)
+    public override void UpdateView(object? entry)
     {
         if (entry is RewardItem reward)
         {

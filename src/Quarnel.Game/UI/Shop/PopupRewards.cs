@@ -10,7 +10,6 @@ using Quarnel.Game.State;
 using Quarnel.Game.State.Equipment;
 using Quarnel.Game.State.Rewards;
 using Quarnel.Game.UI.Common.Popups;
-using Quarnel.Game.UI.Lobby;
 
 namespace Quarnel.Game.UI.Shop;
 
@@ -157,14 +156,14 @@ public sealed class PopupRewards : Popup
         }
         if (rewardEquipments.Count > 0)
         {
-            LobbyHooks.UpdateAutoEquipRedDot();
-            LobbyHooks.UpdateAutoUpgradeRedDot();
+            Lobby.Lobby.UpdateAutoEquipRedDot();
+            Lobby.Lobby.UpdateAutoUpgradeRedDot();
         }
         rewardCurrencies.Clear();
         rewardEquipments.Clear();
         rewardKeyed.Clear();
-        LobbyHooks.UpdateEquipmentLevelUpRedDot();
-        LobbyHooks.UpdateQuestRedDot();
+        Lobby.Lobby.UpdateEquipmentLevelUpRedDot();
+        Lobby.Lobby.UpdateQuestRedDot();
         RunClosedCallbacks();
         if (UserDataManager.Instance is { loaded: true } hub
             && hub.GetEquipmentData().GetItemCount() > SpecDataManager.GetOptionInt("EQ_CAP_WARN"))

@@ -30,7 +30,7 @@ public sealed partial class Hero
     public float GetHpMax()
     {
         var chapter = Chapter;
-        var malus = chapter % 12 == 11 ? SpecDataManager.GetOptionFloat("HP_DECREASE_" + chapter.ToString(CultureInfo.InvariantCulture)) : 0f;
+        var malus = chapter % 12 == 11 ? SpecDataManager.GetOptionFloat(ChapterOptionKey.Of(ChapterOptionKey.HpDecrease, chapter)) : 0f;
         return Stat("hp") * (1f + (Stat("hp_max_increase_per") * 0.01f) - malus);
     }
 
@@ -65,7 +65,8 @@ public sealed partial class Hero
         }
     }
 
-    public void HealPercent(float fraction) => Heal(FloatToInt.Truncate(GetHpMax() * fraction));
+    /// <summary>Heals a fraction of the maximum; in double, so 20 per cent of 100 heals 20 and not 19.</summary>
+    public void HealPercent(double fraction) => Heal(FloatToInt.Truncate(GetHpMax() * fraction));
 
     /// <summary>Enemy damage with the hero's reductions, on-hit chances, damage number and death.</summary>
     public void ApplyDamage(int damage, Enemy? source)
@@ -77,7 +78,7 @@ public sealed partial class Hero
         var chapter = Chapter;
         if (chapter % 12 == 4)
         {
-            damage += FloatToInt.Truncate(SpecDataManager.GetOptionFloat("DAMAGE_PER_CHAPTER_" + chapter.ToString(CultureInfo.InvariantCulture)) * damage);
+            damage += FloatToInt.Truncate(SpecDataManager.GetOptionFloat(ChapterOptionKey.Of(ChapterOptionKey.DamagePerChapter, chapter)) * damage);
         }
         if (Chance("bomb_on_hit"))
         {

@@ -1,4 +1,3 @@
-using System.Globalization;
 using System.Numerics;
 using Quarnel.Engine.Objects;
 using Quarnel.Game.Battle.Enemies;
@@ -22,7 +21,7 @@ public sealed partial class Hero
         var chapter = Chapter;
         if (chapter % 12 == 3)
         {
-            speed *= 1f - SpecDataManager.GetOptionFloat("SLOW_PER_CHAPTER_" + chapter.ToString(CultureInfo.InvariantCulture));
+            speed *= 1f - SpecDataManager.GetOptionFloat(ChapterOptionKey.Of(ChapterOptionKey.SlowPerChapter, chapter));
         }
         var bonus = Stat("move_speed_increase_per") * 0.01f;
         var ratio = GetHpRatio();

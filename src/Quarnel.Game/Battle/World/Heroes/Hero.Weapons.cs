@@ -25,8 +25,8 @@ public sealed partial class Hero
         isInvincible = false;
         if (!listening)
         {
-            GameEventManager.Register(BattleEvent.GET_EXP, OnGetExpEvent);
-            GameEventManager.Register(BattleEvent.ENEMY_DEAD, OnEnemyDeadEvent);
+            GameEventManager.Register(BattleEvent.GET_EXP, OnGetExpEvent, this);
+            GameEventManager.Register(BattleEvent.ENEMY_DEAD, OnEnemyDeadEvent, this);
             listening = true;
         }
         stats = battleStats;

@@ -34,8 +34,8 @@ public sealed class HeroCamera : Component
         {
             Publish(cam.OrthographicSize);
         }
-        GameEventManager.Register(GameEvent.ZOOM_IN, OnZoomInEvent);
-        GameEventManager.Register(GameEvent.ZOOM_OUT, OnZoomOutEvent);
+        GameEventManager.Register(GameEvent.ZOOM_IN, OnZoomInEvent, this);
+        GameEventManager.Register(GameEvent.ZOOM_OUT, OnZoomOutEvent, this);
         listening = true;
     }
 

@@ -1,4 +1,3 @@
-using System.Globalization;
 using System.Numerics;
 using Quarnel.Engine.Core;
 using Quarnel.Engine.Objects;
@@ -18,9 +17,13 @@ namespace Quarnel.Game.Battle.World.Items;
 /// A dropped item lying on the field until the hero's pick-up collider touches it; then it flies to the hero and
 /// takes effect. The items on the field are kept in spawn order.
 /// </summary>
+[System.Diagnostics.CodeAnalysis.SuppressMessage("Design", "CA1001", Justification = "The pick-up routine body holds nothing to release.")]
 public sealed class Item : Component
 {
     private static readonly LinkedList<Item> _onField = new();
+    private static readonly ItemHeightIndex heightIndex = new();
+    private static readonly List<Item> pulled = [];
+    private static long listings;
 
     public CircleCollider? collider2d;
     public SpriteRenderer? _renderer;
@@ -30,9 +33,17 @@ public sealed class Item : Component
     public bool unlisted;
     public GameObject? attachedEffect;
     private readonly LinkedListNode<Item> node;
-    private Transform? flightTarget;
+    private readonly ItemPickup pickup;
+    private RoutineHandle pickupRoutine;
 
-    public Item() => node = new LinkedListNode<Item>(this);
+    public Item()
+    {
+        node = new LinkedListNode<Item>(this);
+        pickup = new ItemPickup(this);
+    }
+
+    /// <summary>Which listing this is: a new one each time the item is put on the field.</summary>
+    internal long ListStamp { get; private set; }
 
     public FieldItemType Type => data.kind;
 
@@ -44,31 +55,19 @@ public sealed class Item : Component
     public static int FieldCount => _onField.Count;
 
     /// <summary>The field item with the highest y, ties broken by the lowest x; none when the field is empty.</summary>
-    public static Item? First()
-    {
-        Item? best = null;
-        for (var n = _onField.First; n != null; n = n.Next)
-        {
-            var p = n.Value.Transform.Position;
-            if (best == null)
-            {
-                best = n.Value;
-                continue;
-            }
-            var b = best.Transform.Position;
-            if (p.Y > b.Y || (p.Y == b.Y && p.X < b.X))
-            {
-                best = n.Value;
-            }
-        }
-        return best;
-    }
+    public static Item? First() => heightIndex.Top();
 
     /// <summary>A copy of the field list, oldest first.</summary>
     public static List<Item> GetAll() => [.. _onField];
 
     /// <summary>Empties the field list; the world does it when a battle starts.</summary>
-    public static void ClearField() => _onField.Clear();
+    public static void ClearField()
+    {
+        _onField.Clear();
+        heightIndex.Clear();
+    }
+
+    internal bool IsListedAs(long stamp) => node.List != null && ListStamp == stamp;
 
     public void Init(FieldItemData record)
     {
@@ -76,6 +75,9 @@ public sealed class Item : Component
         {
             _onField.AddLast(node);
         }
+        ListStamp = ++listings;
+        heightIndex.Add(this, ListStamp, Transform.Position);
+        heightIndex.Compact(_onField);
         interacted = false;
         unlisted = false;
         arrived = false;
@@ -138,9 +140,11 @@ public sealed class Item : Component
         {
             Unlist();
         }
-        flightTarget = toucher.Transform;
-        StartRoutine(Flight());
-        StartRoutine(Effect());
+        if (pickupRoutine.IsRunning)
+        {
+            pickupRoutine.Stop();
+        }
+        pickupRoutine = StartRoutine(pickup.Begin(toucher.Transform));
     }
 
     /// <summary>Damages every live enemy with the hero's bomb damage and rebuilds the live list from the survivors.</summary>
@@ -177,13 +181,13 @@ public sealed class Item : Component
     /// <summary>Pulls every experience point on the field: one by one below 20, else in one batched mover.</summary>
     public static void OnEventMagnetic()
     {
-        var points = new List<Item>();
+        pulled.Clear();
         for (var n = _onField.First; n != null;)
         {
             var next = n.Next;
             if (n.Value.data.kind == FieldItemType.Point && !n.Value.interacted)
             {
-                points.Add(n.Value);
+                pulled.Add(n.Value);
                 _onField.Remove(n);
             }
             n = next;
@@ -191,18 +195,21 @@ public sealed class Item : Component
         var hero = World.Instance?._hero;
         if (hero == null)
         {
+            pulled.Clear();
             return;
         }
-        if (points.Count < 20)
+        if (pulled.Count < MagneticMove.BatchFrom)
         {
-            foreach (var point in points)
+            // A point's first pick-up step only starts its flight, so nothing here comes back into this list.
+            foreach (var point in pulled)
             {
                 point.unlisted = true;
                 point.OnGetItem(hero.GameObject);
             }
+            pulled.Clear();
             return;
         }
-        foreach (var point in points)
+        foreach (var point in pulled)
         {
             point.unlisted = true;
             point.interacted = true;
@@ -211,15 +218,17 @@ public sealed class Item : Component
                 point.collider2d.Enabled = false;
             }
         }
-        World.Instance!.SpawnMagneticMove().OnEventMagnetic([.. points]);
+        Item[] batch = [.. pulled];
+        pulled.Clear();
+        World.Instance!.SpawnMagneticMove().OnEventMagnetic(batch);
     }
 
     public static void OnEventHeal()
     {
         var chapter = World.Data?.GetChapter() ?? 1;
-        var percent = SpecDataManager.GetOptionInt("WORLD_ITEM_HEAL_PERCENT_CHAPTER_" + chapter.ToString(CultureInfo.InvariantCulture));
+        var percent = SpecDataManager.GetOptionInt(ChapterOptionKey.Of(ChapterOptionKey.HealPercent, chapter));
         var bonus = World.GetHeroData()?.GetStat("hp_heal_increase_per") ?? 0f;
-        World.Instance?._hero?.HealPercent(percent * 0.01f * (1f + (bonus * 0.01f)));
+        World.Instance?._hero?.HealPercent(percent * 0.01 * (1.0 + (bonus * 0.01)));
     }
 
     public static void OnEventGold(int amount) => World.Data?.AddGold(amount);
@@ -253,14 +262,7 @@ public sealed class Item : Component
         }
     }
 
-    private void AttachEffect(string template)
-    {
-        var fx = Loop.Pools[BattlePools.Fx].Spawn(template, Transform.Position);
-        fx.Transform.LocalScale = Vector3.One;
-        attachedEffect = fx;
-    }
-
-    private void ReturnEffect()
+    internal void ReturnEffect()
     {
         if (attachedEffect is { } fx)
         {
@@ -269,41 +271,16 @@ public sealed class Item : Component
         }
     }
 
-    private IEnumerator<Wait> Flight()
+    private void AttachEffect(string template)
     {
-        ReturnEffect();
-        var target = flightTarget!;
-        var offset = target.Position - Transform.Position;
-        var u = BattleVector.Normalized(offset);
-        var t = 0.3f + (offset.Length() * 0.05f) + BattleRandom.Range(-0.1f, 0.1f);
-        Transform.MoveTo(Transform.Position - (u * 0.85f), t).SetEase(Ease.InOutSine);
-        yield return Wait.Seconds(t);
-        var t0 = Time.Time;
-        while (true)
-        {
-            var p = Transform.Position;
-            var h = target.Position;
-            if (MathF.Abs(h.X - p.X) <= 0.3f && MathF.Abs(h.Y - p.Y) <= 0.3f)
-            {
-                arrived = true;
-                yield break;
-            }
-            if (Time.TimeScale > 0f)
-            {
-                var now = Time.Time;
-                var f = now < t0 ? 0.38f : Math.Min((float)(now - t0) * 0.25f, 0.5f) + 0.38f;
-                Transform.Position = Vector3.Lerp(p, h, Math.Clamp(f, 0f, 1f));
-            }
-            yield return Wait.Seconds(0.03);
-        }
+        var fx = Loop.Pools[BattlePools.Fx].Spawn(template, Transform.Position);
+        fx.Transform.LocalScale = Vector3.One;
+        attachedEffect = fx;
     }
 
-    private IEnumerator<Wait> Effect()
+    /// <summary>What the item does once it has reached the hero; then it leaves the field.</summary>
+    internal void TakeEffect()
     {
-        while (!arrived)
-        {
-            yield return Wait.NextFrame;
-        }
         switch (data.kind)
         {
             case FieldItemType.Point:
@@ -314,8 +291,7 @@ public sealed class Item : Component
                     var chapter = run.GetChapter();
                     if (chapter % 12 == 8)
                     {
-                        var factor = SpecDataManager.GetOptionFloat("EXP_DECREASE_" + chapter.ToString(CultureInfo.InvariantCulture));
-                        exp = Math.Max(1, FloatToInt.Truncate(factor * data.amount));
+                        exp = Math.Max(1, FloatToInt.Truncate(SpecDataManager.GetOptionFloat(ChapterOptionKey.Of(ChapterOptionKey.ExpDecrease, chapter)) * data.amount));
                     }
                     run.AddExp(exp);
                 }
@@ -341,5 +317,10 @@ public sealed class Item : Component
         GameObject.SetActive(false);
     }
 
-    internal static void ResetStatics() => _onField.Clear();
+    internal static void ResetStatics()
+    {
+        ClearField();
+        pulled.Clear();
+        listings = 0;
+    }
 }

@@ -10,13 +10,13 @@ public sealed class ItemSpawner : Component
 
     public static void Spawn(FieldItemData? record, Vector3 position)
     {
-        if (record == null || instance is not { IsDestroyed: false } spawner)
+        if (record is not { } data || instance is not { IsDestroyed: false } spawner)
         {
             return;
         }
         var item = spawner.Loop.Pools[BattlePools.Item].Spawn<Item>("Item", position);
         item.Transform.LocalScale = Vector3.One;
-        item.Init(record);
+        item.Init(data);
     }
 
     protected override void Awake() => instance = this;

@@ -12,6 +12,9 @@ namespace Quarnel.Game.Battle.World.Items;
 /// </summary>
 public sealed class MagneticMove : Component
 {
+    /// <summary>From this many points on, a magnet pulls them in one batch instead of flying each.</summary>
+    public const int BatchFrom = 20;
+
     /// <summary>Maps pull progress 0..1 to the fraction of the way to the hero.</summary>
     public Func<float, float> curve = static t => t * t * (3f - (2f * t));
 

@@ -1,3 +1,4 @@
+using Quarnel.Engine.Content;
 using Quarnel.Engine.Core;
 using Quarnel.Engine.Rendering;
 
@@ -6,6 +7,11 @@ namespace Quarnel.Game.UI.Battle.Layout;
 /// <summary>The battle screens' pictures by name, from the content registry.</summary>
 public static class BattleArt
 {
-    public static Sprite Sprite(string name) =>
-        RenderWorld.Of(GameLoop.Current ?? throw new InvalidOperationException("no game loop")).Content.GetSprite(name);
+    public static Sprite Sprite(string name) => Content.GetSprite(name);
+
+    /// <summary>The grey-scale picture of a sprite, for what is locked or not owned.</summary>
+    public static Sprite Gray(Sprite sprite) => Content.GrayScale(sprite);
+
+    private static ContentRegistry Content =>
+        RenderWorld.Of(GameLoop.Current ?? throw new InvalidOperationException("no game loop")).Content;
 }

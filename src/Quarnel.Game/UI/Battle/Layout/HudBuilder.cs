@@ -2,6 +2,7 @@ using System.Numerics;
 using Quarnel.Engine.Rendering;
 using Quarnel.Engine.Rendering.Fonts;
 using Quarnel.Engine.UI;
+using Quarnel.Game.UI.Battle.Art;
 using Quarnel.Game.UI.Battle.Hud;
 using Quarnel.Game.UI.Common;
 using Quarnel.Game.UI.Common.Popups;
@@ -26,20 +27,21 @@ public static class HudBuilder
         Buffs(hud);
         Altar(hud);
         Speech(hud);
+        Tutorial(hud);
     }
 
     private static void ExpBar(RectTransform hud)
     {
-        var frame = Ui.Image(hud, "ExpBar", color: BattleLook.Ink).Anchors(new Vector2(0, 1), new Vector2(1, 1)).Pivot(0.5f, 1f).At(0, -18).Size(-40, 56);
+        var frame = Ui.Image(hud, "ExpBar", Art(BattleUiArt.PanelDark), type: ImageType.Sliced).Anchors(new Vector2(0, 1), new Vector2(1, 1)).Pivot(0.5f, 1f).At(0, -18).Size(-40, 56);
         frame.RaycastTarget = false;
-        var bg = Ui.Image(frame.RectTransform, "Bg", color: new Color(0.15f, 0.18f, 0.26f)).Stretch(112, 10, 12, 10);
+        var bg = Ui.Image(frame.RectTransform, "Bg", Art(BattleUiArt.BarBg), type: ImageType.Sliced).Stretch(112, 10, 12, 10);
         bg.RaycastTarget = false;
-        var bar = Ui.Image(bg.RectTransform, "Bar", color: BattleLook.ExpFill).Anchors(new Vector2(0, 0), new Vector2(0, 1)).Pivot(0f, 0.5f).Size(0, 0);
+        var bar = Ui.Image(bg.RectTransform, "Bar", Art(BattleUiArt.BarFill), BattleLook.ExpFill, ImageType.Sliced).Anchors(new Vector2(0, 0), new Vector2(0, 1)).Pivot(0f, 0.5f).Size(0, 0);
         bar.RaycastTarget = false;
         var bar2 = Ui.Image(bg.RectTransform, "Bar2", color: BattleLook.ExpShine).Anchors(new Vector2(0, 0.55f), new Vector2(0, 1)).Pivot(0f, 0.5f).Size(0, -4);
         bar2.RaycastTarget = false;
 
-        var badge = Ui.Image(frame.RectTransform, "Level", color: BattleLook.Gold).Anchor(0f, 0.5f).At(6, 0).Size(100, 68);
+        var badge = Ui.Image(frame.RectTransform, "Level", Art(BattleUiArt.ButtonGold), type: ImageType.Sliced).Anchor(0f, 0.5f).At(6, 0).Size(100, 68);
         badge.RaycastTarget = false;
         Ui.Text(badge.RectTransform, "Lv", "Lv", 26, BattleLook.Ink, TextAnchor.MiddleLeft).Stretch(10, 0, 0, 0).Bold = true;
         var level = SpriteNumber.Create(badge.RectTransform, "LevelText", 3, BattleLook.Glyph).Stretch(40, 12, 6, 12);
@@ -56,34 +58,33 @@ public static class HudBuilder
     {
         var row = Ui.Node(hud, "Counters").Anchors(new Vector2(0, 1), new Vector2(1, 1)).Pivot(0.5f, 1f).At(0, -88).Size(-40, 84);
 
-        var gold = Pill(row, "Gold", 0f, 260, "ui_icon_gold", BattleLook.Gold);
+        var gold = Pill(row, "Gold", 0f, 260, BattleUiArt.IconGold);
         var goldNumber = SpriteNumber.Create(gold, "GoldText", 14, BattleLook.Glyph).Stretch(76, 18, 14, 18);
         goldNumber.align = 0f;
         goldNumber.Color = BattleLook.Gold;
         gold.GameObject.AddComponent<InGameGoldUI>().goldCountText = goldNumber;
 
-        var clock = Ui.Image(row, "Timer", color: BattleLook.InkSoft).Anchor(0.5f, 0.5f).Size(220, 72);
+        var clock = Ui.Image(row, "Timer", Art(BattleUiArt.Pill), type: ImageType.Sliced).Anchor(0.5f, 0.5f).Size(220, 72);
         clock.RaycastTarget = false;
         var time = SpriteNumber.Create(clock.RectTransform, "TimeText", 5, BattleLook.Glyph).Stretch(16, 14, 16, 14);
         clock.GameObject.AddComponent<TimerUI>().timeText = time;
 
-        var kills = Pill(row, "Kills", 1f, 240, "ui_icon_skull", BattleLook.Cream);
+        var kills = Pill(row, "Kills", 1f, 240, BattleUiArt.IconSkull);
         kills.AnchoredPosition = new Vector2(-120, 0);
         var killNumber = SpriteNumber.Create(kills, "KillText", 14, BattleLook.Glyph).Stretch(76, 18, 14, 18);
         killNumber.align = 0f;
         kills.GameObject.AddComponent<KillCountUI>().killCountText = killNumber;
 
-        var pause = Ui.Button(row, "Pause").Anchor(1f, 0.5f).Size(96, 96);
-        pause.GetComponent<Image>()!.Color = BattleLook.Ink;
-        Ui.Image(pause.Rect(), "Icon", BattleArt.Sprite("ui_icon_pause")).Stretch(22, 22, 22, 22).RaycastTarget = false;
+        var pause = Ui.Button(row, "Pause", Art(BattleUiArt.ButtonBlue)).Anchor(1f, 0.5f).Size(100, 100);
+        Ui.Image(pause.Rect(), "Icon", Art(BattleUiArt.IconPause)).Stretch(22, 22, 22, 22).RaycastTarget = false;
         pause.GameObject.AddComponent<PauseButton>().buttonPause = pause;
     }
 
-    private static RectTransform Pill(RectTransform row, string name, float anchorX, float width, string icon, Color iconColor)
+    private static RectTransform Pill(RectTransform row, string name, float anchorX, float width, string icon)
     {
-        var pill = Ui.Image(row, name, color: BattleLook.InkSoft).Anchor(anchorX, 0.5f).Size(width, 72);
+        var pill = Ui.Image(row, name, Art(BattleUiArt.Pill), type: ImageType.Sliced).Anchor(anchorX, 0.5f).Size(width, 72);
         pill.RaycastTarget = false;
-        var picture = Ui.Image(pill.RectTransform, "Icon", BattleArt.Sprite(icon), iconColor).Anchor(0f, 0.5f).At(8, 0).Size(60, 60);
+        var picture = Ui.Image(pill.RectTransform, "Icon", Art(icon)).Anchor(0f, 0.5f).At(8, 0).Size(60, 60);
         picture.RaycastTarget = false;
         picture.PreserveAspect = true;
         return pill.RectTransform;
@@ -93,9 +94,9 @@ public static class HudBuilder
     {
         var holder = Ui.Node(hud, "BossBar").Anchors(new Vector2(0, 1), new Vector2(1, 1)).Pivot(0.5f, 1f).At(0, -190).Size(-80, 110);
         var component = holder.GameObject.AddComponent<BossProgressBar>();
-        var root = Ui.Image(holder, "Root", color: BattleLook.Ink).Stretch();
+        var root = Ui.Image(holder, "Root", Art(BattleUiArt.PanelDark), type: ImageType.Sliced).Stretch();
         root.RaycastTarget = false;
-        var portraitFrame = Ui.Image(root.RectTransform, "PortraitFrame", color: BattleLook.BossFill).Anchor(0f, 0.5f).At(-6, 0).Size(122, 122);
+        var portraitFrame = Ui.Image(root.RectTransform, "PortraitFrame", Art(BattleUiArt.CellFrame), BattleLook.BossFill, ImageType.Sliced).Anchor(0f, 0.5f).At(-6, 0).Size(122, 122);
         portraitFrame.RaycastTarget = false;
         var portrait = Ui.Image(portraitFrame.RectTransform, "Portrait").Stretch(6, 6, 6, 6);
         portrait.RaycastTarget = false;
@@ -103,7 +104,7 @@ public static class HudBuilder
         var name = Ui.Text(root.RectTransform, "Name", "", 34, BattleLook.Cream, TextAnchor.MiddleLeft).Anchors(new Vector2(0, 1), new Vector2(1, 1)).Pivot(0f, 1f).At(136, -4).Size(-150, 46);
         name.Bold = true;
         name.OutlineWidth = 2f;
-        var background = Ui.Image(root.RectTransform, "GaugeBg", color: new Color(0.2f, 0.08f, 0.1f)).Anchors(new Vector2(0, 0), new Vector2(1, 0)).Pivot(0f, 0f).At(136, 14).Size(-152, 40);
+        var background = Ui.Image(root.RectTransform, "GaugeBg", Art(BattleUiArt.BarBg), type: ImageType.Sliced).Anchors(new Vector2(0, 0), new Vector2(1, 0)).Pivot(0f, 0f).At(136, 14).Size(-152, 40);
         background.RaycastTarget = false;
         var flashes = new Image[3];
         for (var i = 0; i < flashes.Length; i++)
@@ -111,7 +112,7 @@ public static class HudBuilder
             flashes[i] = Ui.Image(background.RectTransform, "Hit", color: new Color(1f, 0.95f, 0.8f, 0f)).Anchors(new Vector2(0, 0), new Vector2(0, 1)).Pivot(0f, 0.5f).Size(0, 0);
             flashes[i].RaycastTarget = false;
         }
-        var gauge = Ui.Image(background.RectTransform, "Gauge", color: BattleLook.BossFill).Anchors(new Vector2(0, 0), new Vector2(0, 1)).Pivot(0f, 0.5f).Size(0, 0);
+        var gauge = Ui.Image(background.RectTransform, "Gauge", Art(BattleUiArt.BarFill), BattleLook.BossFill, ImageType.Sliced).Anchors(new Vector2(0, 0), new Vector2(0, 1)).Pivot(0f, 0.5f).Size(0, 0);
         gauge.RaycastTarget = false;
 
         component.root = root.GameObject;
@@ -126,14 +127,14 @@ public static class HudBuilder
     {
         var holder = Ui.Node(hud, "Warning");
         var component = holder.GameObject.AddComponent<WarningUI>();
-        Banner(component, holder, new Color(1f, 0.45f, 0.1f), "ui_icon_warning", "Enemies incoming!", "적이 몰려옵니다!");
+        Banner(component, holder, new Color(1f, 0.45f, 0.1f), BattleUiArt.IconWarning, "Enemies incoming!", "적이 몰려옵니다!");
     }
 
     private static void BossWarning(RectTransform hud)
     {
         var holder = Ui.Node(hud, "BossWarning");
         var component = holder.GameObject.AddComponent<BossWarningUI>();
-        var root = Banner(component, holder, BattleLook.Danger, "ui_icon_boss", "The boss is coming!", "보스가 나타납니다!");
+        var root = Banner(component, holder, BattleLook.Danger, BattleUiArt.IconBoss, "The boss is coming!", "보스가 나타납니다!");
         component.fx1 = Streak(root, "Fx1", 120);
         component.fx2 = Streak(root, "Fx2", -120);
     }
@@ -143,13 +144,13 @@ public static class HudBuilder
         var root = Ui.Node(holder, "Root").Anchors(new Vector2(0, 0.5f), new Vector2(1, 0.5f)).Pivot(0.5f, 0.5f).At(0, 380).Size(0, 300);
         var blink = Ui.Image(root, "Blink", color: color.WithAlpha(0.35f)).Stretch();
         blink.RaycastTarget = false;
-        var textBg = Ui.Image(root, "TextBg", color: BattleLook.Ink).Anchors(new Vector2(0, 0), new Vector2(1, 0)).Pivot(0.5f, 0f).At(0, 24).Size(0, 100);
+        var textBg = Ui.Image(root, "TextBg", Art(BattleUiArt.PanelDark), type: ImageType.Sliced).Anchors(new Vector2(0, 0), new Vector2(1, 0)).Pivot(0.5f, 0f).At(0, 24).Size(0, 100);
         textBg.RaycastTarget = false;
         var text = Ui.Text(textBg.RectTransform, "Text", english, 54, color, TextAnchor.MiddleCenter).Stretch();
         text.Bold = true;
         text.OutlineWidth = 3f;
         text.Says(english, korean);
-        var picture = Ui.Image(root, "Icon", BattleArt.Sprite(icon), color).Anchor(0.5f, 1f).At(0, -20).Size(150, 150);
+        var picture = Ui.Image(root, "Icon", Art(icon)).Anchor(0.5f, 1f).At(0, -20).Size(150, 150);
         picture.RaycastTarget = false;
         picture.PreserveAspect = true;
         banner.root = root.GameObject;
@@ -174,9 +175,9 @@ public static class HudBuilder
         component.cellBuffs = new CellBuff[BuffCells];
         for (var i = 0; i < BuffCells; i++)
         {
-            var cell = Ui.Image(bar, "CellBuff", color: BattleLook.InkSoft).Anchor(0f, 0f).At(0, 74 * i).Size(460, 66);
+            var cell = Ui.Image(bar, "CellBuff", Art(BattleUiArt.Pill), type: ImageType.Sliced).Anchor(0f, 0f).At(0, 74 * i).Size(460, 66);
             cell.RaycastTarget = false;
-            var iconBg = Ui.Image(cell.RectTransform, "StatBg", color: Color.White).Anchor(0f, 0.5f).At(4, 0).Size(58, 58);
+            var iconBg = Ui.Image(cell.RectTransform, "StatBg").Anchor(0f, 0.5f).At(4, 0).Size(58, 58);
             iconBg.RaycastTarget = false;
             var statIcon = Ui.Image(iconBg.RectTransform, "StatIcon").Stretch(6, 6, 6, 6);
             statIcon.RaycastTarget = false;
@@ -205,12 +206,51 @@ public static class HudBuilder
         text.GameObject.AddComponent<Altar.AltarUI>().text = text;
     }
 
+    private static Sprite Art(string name) => BattleArt.Sprite(name);
+
+    private static void Tutorial(RectTransform hud)
+    {
+        var holder = Ui.Node(hud, "InGameTutorial");
+        var tutorial = holder.GameObject.AddComponent<InGameTutorial>();
+        // The blocker only darkens the field: the player's touch must reach the joystick below it.
+        var blocker = Ui.Image(holder, "FieldBlocker", color: new Color(0f, 0f, 0f, 0.45f)).Stretch();
+        blocker.RaycastTarget = false;
+        blocker.GameObject.SetActive(false);
+        tutorial.fieldBlocker = blocker.GameObject;
+        var mission = Ui.Text(holder, "Mission", "", 52, BattleLook.Gold).Anchor(0.5f, 0.5f).At(0, 520).Size(980, 140);
+        mission.Bold = true;
+        mission.OutlineWidth = 3f;
+        mission.Wrap = true;
+        mission.GameObject.SetActive(false);
+        tutorial.missionObjective = mission;
+        tutorial.bubbleNavigate = TutorialBubble(holder, "BubbleNavigate");
+        tutorial.bubblePoint = TutorialBubble(holder, "BubblePoint");
+        var canvas = hud.GameObject.GetComponentInParent<Canvas>();
+        tutorial.uiCam = canvas;
+        tutorial.outCircle = canvas?.GameObject.GetComponentInChildren<Game.Battle.World.Heroes.InputController>()?.outCircle;
+    }
+
+    private static SpeechBubble TutorialBubble(RectTransform parent, string name)
+    {
+        var holder = Ui.Node(parent, name);
+        var bubble = holder.GameObject.AddComponent<SpeechBubble>();
+        var root = Ui.Image(holder, "Root", Art(BattleUiArt.Bubble), type: ImageType.Sliced).Anchor(0.5f, 0.5f).Size(620, 150);
+        root.RaycastTarget = false;
+        var text = Ui.Text(root.RectTransform, "Text", "", 36, BattleLook.Ink).Stretch(24, 16, 24, 16);
+        text.Wrap = true;
+        text.Bold = true;
+        bubble.root = root.RectTransform;
+        bubble.layoutRoot = root.RectTransform;
+        bubble.speechText = text;
+        return bubble;
+    }
+
     private static void Speech(RectTransform hud)
     {
         var holder = Ui.Node(hud, "Speech");
         var bubble = holder.GameObject.AddComponent<SpeechBubble>();
         bubble.registerEvent = true;
-        var root = Ui.Image(holder, "Root", BattleArt.Sprite("ui_bubble"), Color.White).Anchor(0.5f, 0.5f).At(0, 260).Size(640, 120);
+        var root = Ui.Image(holder, "Root", Art(BattleUiArt.Bubble), type: ImageType.Sliced).Anchor(0.5f, 0.5f).At(0, 260).Size(640, 120);
         root.RaycastTarget = false;
         var text = Ui.Text(root.RectTransform, "Text", "", 36, BattleLook.Ink).Stretch(24, 20, 24, 14);
         text.Wrap = true;

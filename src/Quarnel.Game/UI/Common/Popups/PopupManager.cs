@@ -109,6 +109,9 @@ public sealed class PopupManager : SingletonComponent<PopupManager>
         lastOpenTime = GameObject.Loop?.Time.Time ?? 0;
     }
 
+    /// <summary>Whether this scene's manager can build a popup of the kind.</summary>
+    public bool HasTemplate(PopupType kind) => popupInstances.ContainsKey(kind) || popupPrefabs.Exists(t => t.Type == kind);
+
     /// <summary>The popup of a kind, built hidden under the popup root on first use; opens nothing.</summary>
     public Popup GetPopup(PopupType kind)
     {

@@ -1,0 +1,66 @@
+using Quarnel.Engine.Rendering;
+using Quarnel.Engine.Scenes;
+using Quarnel.Engine.UI;
+using Quarnel.Game.Content.Interface;
+using Quarnel.Game.UI.Common;
+using Quarnel.Game.Core.Platform;
+using Quarnel.Game.UI.Common.Widgets;
+
+namespace Quarnel.Game.UI.Lobby.Layout;
+
+/// <summary>
+/// Builds the lobby's canvas: the background, the five screens between the top bar and the tab bar, and the
+/// tutorial layer above them all; the <see cref="Lobby"/> on its root holds the pieces.
+/// </summary>
+public static class LobbyLayout
+{
+    private static readonly Color ShopTop = new(0.55f, 0.3f, 0.16f);
+    private static readonly Color ShopBottom = new(0.14f, 0.06f, 0.05f);
+    private static readonly Color EquipmentTop = new(0.24f, 0.3f, 0.42f);
+    private static readonly Color EquipmentBottom = new(0.06f, 0.07f, 0.12f);
+    private static readonly Color OfflineTop = new(0.18f, 0.42f, 0.5f);
+    private static readonly Color OfflineBottom = new(0.03f, 0.1f, 0.14f);
+    private static readonly Color StatTop = new(0.36f, 0.2f, 0.52f);
+    private static readonly Color StatBottom = new(0.08f, 0.04f, 0.14f);
+
+    public static Lobby Build(Scene scene)
+    {
+        var canvas = Ui.Canvas(scene, "LobbyCanvas");
+        var lobby = canvas.GameObject.AddComponent<Lobby>();
+        lobby._backgroundImage = Background(canvas);
+
+        var safe = Ui.Node(canvas, "Safe");
+        safe.GameObject.AddComponent<SafeAreaRect>();
+        var screens = Ui.Node(safe, "Screens").Stretch(0, LobbyBottomLayout.Height - 10, 0, LobbyTopLayout.Height);
+        var top = LobbyTopLayout.Build(safe, lobby);
+        lobby.lobbyTop = top;
+        var bottom = LobbyBottomLayout.Build(safe);
+        lobby.lobbyBottom = bottom;
+        var tutorialLayer = Ui.Node(safe, "TutorialLayer");
+
+        lobby.lobbyScreens[(int)LobbyScreenType.Shop] = TitledScreenLayout.Build(screens, tutorialLayer, LobbyScreenType.Shop, ShopTop, ShopBottom);
+        lobby.lobbyScreens[(int)LobbyScreenType.Equipment] = TitledScreenLayout.Build(screens, tutorialLayer, LobbyScreenType.Equipment, EquipmentTop, EquipmentBottom);
+        lobby.lobbyScreens[(int)LobbyScreenType.Battle] = BattleScreenLayout.Build(screens);
+        lobby.lobbyScreens[(int)LobbyScreenType.OfflineReward] = TitledScreenLayout.Build(screens, tutorialLayer, LobbyScreenType.OfflineReward, OfflineTop, OfflineBottom);
+        lobby.lobbyScreens[(int)LobbyScreenType.Stat] = TitledScreenLayout.Build(screens, tutorialLayer, LobbyScreenType.Stat, StatTop, StatBottom);
+        foreach (var screen in lobby.lobbyScreens)
+        {
+            screen!.GameObject.SetActive(false);
+        }
+        lobby.lobbyTutorial = LobbyTutorialLayout.BuildOverlay(tutorialLayer, bottom);
+        return lobby;
+    }
+
+    private static GradientImage Background(RectTransform canvas)
+    {
+        var root = Ui.Node(canvas, "Background");
+        var gradient = root.GameObject.AddComponent<GradientImage>();
+        gradient.baseImage = Ui.Image(root, "Base").Stretch();
+        gradient.baseImage.RaycastTarget = false;
+        gradient.ramp = Ui.Image(root, "Ramp", InterfaceStyle.Art(FrameArt.Ramp)).Stretch();
+        gradient.ramp.RaycastTarget = false;
+        var glow = Ui.Image(root, "Glow", InterfaceStyle.Art(FrameArt.Glow), new Color(1f, 1f, 1f, 0.12f)).Anchor(0.5f, 0.6f).Size(1500, 1500);
+        glow.RaycastTarget = false;
+        return gradient;
+    }
+}

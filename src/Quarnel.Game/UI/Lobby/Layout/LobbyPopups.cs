@@ -1,0 +1,22 @@
+using Quarnel.Game.UI.Common.Popups;
+using Quarnel.Game.UI.Common.Settings;
+using Quarnel.Game.UI.Progression;
+using Quarnel.Game.UI.Shop;
+
+namespace Quarnel.Game.UI.Lobby.Layout;
+
+/// <summary>The popups the lobby scene's popup manager can build: the system ones, the rewards and the lobby's own.</summary>
+public static class LobbyPopups
+{
+    public static IEnumerable<PopupTemplate> Templates()
+    {
+        foreach (var template in SystemPopups.Templates())
+        {
+            yield return template;
+        }
+        yield return PopupRewards.Template;
+        yield return PopupSettings.Template;
+        yield return PopupSelectChapter.Template;
+        yield return PopupChapterReward.Template;
+    }
+}
