@@ -145,7 +145,7 @@ public class EnemyBoss : Enemy
     /// <summary>Until the world's set-up gives it its own frames, a new boss shows an ordinary enemy's.</summary>
     protected override void OnEnable()
     {
-        var frames = ResourceManager.Exists ? ResourceManager.Instance.GetEnemySprites(BattleRandom.Range(1, 10)) : null;
+        var frames = ResourceManager.Instance.GetEnemySprites(BattleRandom.Range(1, 10));
         if (frames != null)
         {
             _spriteSequence?.SetSprites(frames.sprites, true);
