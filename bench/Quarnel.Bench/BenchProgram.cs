@@ -1,4 +1,5 @@
 using BenchmarkDotNet.Running;
+using Quarnel.Bench.Content;
 using Quarnel.Bench.Rendering;
 using Quarnel.Bench.Server;
 using Quarnel.Bench.Startup;
@@ -22,6 +23,16 @@ public static class BenchProgram
         if (args is [CrowdDrawRun.Command, ..])
         {
             return CrowdDrawRun.Run(args[1..]);
+        }
+
+        if (args is [BattleArtShowcase.Command, ..])
+        {
+            return BattleArtShowcase.Run(args[1..]);
+        }
+
+        if (args is [BattleArtSheet.Command, ..])
+        {
+            return BattleArtSheet.Run(args[1..]);
         }
 
         if (args is [StartupProbe.Command, ..])

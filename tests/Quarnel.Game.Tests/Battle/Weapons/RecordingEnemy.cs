@@ -15,12 +15,20 @@ internal sealed class RecordingEnemy : Enemy
     public readonly List<Hit> Hits = [];
     public readonly List<Effect> Effects = [];
 
+    private static readonly CrowdControlInfo Applied = new(CrowdControlKind.None, 0f, WeaponKind.None);
+
     /// <summary>Hits also go through the real damage intake (the enemy can die).</summary>
     public bool TakesDamage { get; set; }
 
+    /// <summary>Off, nothing is kept, so a measured frame counts only the weapons' own allocations.</summary>
+    public bool Records { get; set; } = true;
+
     public override void ApplyDamage(WeaponKind weapon, int damage, float knockback, bool silent, int hitIndex)
     {
-        Hits.Add(new Hit(weapon, damage, knockback, silent, hitIndex, Time.Time));
+        if (Records)
+        {
+            Hits.Add(new Hit(weapon, damage, knockback, silent, hitIndex, Time.Time));
+        }
         if (TakesDamage)
         {
             base.ApplyDamage(weapon, damage, knockback, silent, hitIndex);
@@ -29,8 +37,11 @@ internal sealed class RecordingEnemy : Enemy
 
     public override CrowdControlInfo ApplyCC(WeaponKind weapon, CrowdControlKind kind, float duration, float value)
     {
-        Effects.Add(new Effect(weapon, kind, duration, value, Time.Time));
-        return new CrowdControlInfo(kind, duration, weapon) { value = value };
+        if (Records)
+        {
+            Effects.Add(new Effect(weapon, kind, duration, value, Time.Time));
+        }
+        return Applied;
     }
 
     public readonly record struct Hit(WeaponKind Kind, int Damage, float Knockback, bool Quiet, int Index, double Time);

@@ -67,6 +67,26 @@ public sealed class ShooterCoreTests
     }
 
     [Fact]
+    public void A_count_beyond_reason_in_the_data_is_kept_to_a_hundred_and_logged_once()
+    {
+        using var h = new WeaponHarness(tweak: spec => WeaponSpec.Set(spec, WeaponKind.Grenade, "bullet_count", "1000000"));
+        var warnings = new List<string>();
+        var sink = global::Quarnel.Game.Core.GameLog.Sink;
+        global::Quarnel.Game.Core.GameLog.Sink = (level, message) => warnings.Add(level + " " + message);
+        try
+        {
+            h.Grant(WeaponKind.Grenade);
+            Assert.Equal(Shooter.MaxCount, h.ActiveIn(BattlePools.Bullet));
+            h.Seconds(1.2);
+            Assert.Single(warnings, w => w.StartsWith("warn weapon 15: bullet_count", StringComparison.Ordinal));
+        }
+        finally
+        {
+            global::Quarnel.Game.Core.GameLog.Sink = sink;
+        }
+    }
+
+    [Fact]
     public void A_weapon_absorbed_into_an_ultra_stops_firing_and_the_ultra_fires()
     {
         using var h = new WeaponHarness();
