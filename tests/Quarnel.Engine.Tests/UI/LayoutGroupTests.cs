@@ -8,7 +8,7 @@ namespace Quarnel.Engine.Tests.UI;
 
 public class LayoutGroupTests
 {
-    private static Rect CanvasRect(RectTransform rt)
+    internal static Rect CanvasRect(RectTransform rt)
     {
         var r = rt.Rect;
         var p = rt.CanvasPosition;

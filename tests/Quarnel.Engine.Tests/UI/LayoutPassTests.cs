@@ -1,5 +1,4 @@
 using System.Numerics;
-using Quarnel.Engine.Rendering;
 using Quarnel.Engine.Tests.Hosting;
 using Quarnel.Engine.UI;
 using Quarnel.Engine.UI.Layout;
@@ -10,13 +9,6 @@ namespace Quarnel.Engine.Tests.UI;
 [Collection(StaticsCollection.Name)]
 public class LayoutPassTests
 {
-    private static Rect CanvasRect(RectTransform rt)
-    {
-        var r = rt.Rect;
-        var p = rt.CanvasPosition;
-        return new Rect(p.X + r.X, p.Y + r.Y, r.Width, r.Height);
-    }
-
     [Fact]
     public void A_canvas_lays_out_again_only_after_something_a_layout_reads_has_changed()
     {
@@ -57,6 +49,6 @@ public class LayoutPassTests
         second.Transform.SetAsFirstSibling();
         f.Step();
         Assert.True(list.Rect.Height > without);
-        Assert.True(CanvasRect(second.RectTransform).Y > CanvasRect(first.RectTransform).Y);
+        Assert.True(LayoutGroupTests.CanvasRect(second.RectTransform).Y > LayoutGroupTests.CanvasRect(first.RectTransform).Y);
     }
 }

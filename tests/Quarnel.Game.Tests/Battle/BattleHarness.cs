@@ -38,7 +38,10 @@ internal sealed class BattleHarness : IDisposable
         }
         if (chapter > 1)
         {
-            hub.Hub.GetBattleData().SetLastSelected(chapter);
+            // The battle runs the player's current chapter: the highest one cleared.
+            var record = hub.Hub.GetBattleData();
+            record.RecordResult(chapter, 0, 0, 1);
+            record.SetLastSelected(chapter);
         }
         World.EndLine = EndLines.Add;
         Host.Scenes.Register(GameScene.Name, GameScene.Build);

@@ -37,6 +37,16 @@ public sealed class StateNoticeWiringTests
         lobby.Hub.AddEquipment(new EquipmentItem(1, 1, 0));
         Assert.False(lobby.Bottom._bottomTabs[(int)LobbyScreenType.Equipment].IsLocked());
         Assert.False(lobby.Bottom._bottomTabs[(int)LobbyScreenType.Equipment].locker!.ActiveSelf);
+
+        // The daily jewel's first jewels come by post: the post box badge asks once the rewards have been seen.
+        lobby.State.Settle();
+        var checks = lobby.State.Server.Paths.Count(p => p == "post/check");
+        RewardItem.Create("daily_jewel", 30).Grant("shop");
+        lobby.Frames();
+        Assert.Equal(checks, lobby.State.Server.Paths.Count(p => p == "post/check"));
+        lobby.Popups.Close(PopupType.Rewards);
+        lobby.State.Settle();
+        Assert.Equal(checks + 1, lobby.State.Server.Paths.Count(p => p == "post/check"));
     }
 
     [Fact]

@@ -58,7 +58,8 @@ public partial class Enemy
     /// </summary>
     public virtual void ApplyDamage(WeaponKind weapon, int damage, float knockback, bool silent, int hitIndex)
     {
-        LastHitApplied = _onField && Now - _spawnTime >= SpawnGrace;
+        // The slack keeps a float 0.1 from outlasting six frames of 1/60 s.
+        LastHitApplied = _onField && Now - _spawnTime >= SpawnGrace - 1e-6;
         if (!LastHitApplied)
         {
             return;
@@ -167,7 +168,7 @@ public partial class Enemy
     /// <summary>The hit sound, unless ten have already played in this pass.</summary>
     protected void PlayHitSound()
     {
-        if (hitSFX++ <= HitSoundsPerPass - 1 && SoundManager.Exists)
+        if (hitSFX++ <= HitSoundsPerPass - 1)
         {
             SoundManager.Instance.PlaySFX("sfx_enemy_hit");
         }

@@ -163,9 +163,6 @@ public partial class Enemy
 
     private static void PlaySound(string clip)
     {
-        if (SoundManager.Exists)
-        {
-            SoundManager.Instance.PlaySFX(clip);
-        }
+        SoundManager.Instance.PlaySFX(clip);
     }
 }

@@ -92,7 +92,7 @@ public partial class Enemy : Component
     public void SetId(int id)
     {
         _id = id;
-        var frames = ResourceManager.Exists ? ResourceManager.Instance.GetEnemySprites(id) : null;
+        var frames = ResourceManager.Instance.GetEnemySprites(id);
         if (frames == null)
         {
             GameLog.Warn("no enemy frames for id " + EnemyOptionKeys.For(id).IdText);

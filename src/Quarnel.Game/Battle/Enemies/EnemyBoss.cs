@@ -56,6 +56,11 @@ public class EnemyBoss : Enemy
             patternIndex = patternIndex + 1 < patterns.Count ? patternIndex + 1 : 0;
             var pattern = patterns[patternIndex];
             currentPattern = pattern;
+            // The pass that would stop it may be frames away; it stands still from the choice on.
+            if (_body != null)
+            {
+                _body.Velocity = Vector2.Zero;
+            }
             FaceHero();
             yield return Wait.Seconds(pattern.attackDelay);
             FaceHero();
@@ -145,7 +150,7 @@ public class EnemyBoss : Enemy
     /// <summary>Until the world's set-up gives it its own frames, a new boss shows an ordinary enemy's.</summary>
     protected override void OnEnable()
     {
-        var frames = ResourceManager.Exists ? ResourceManager.Instance.GetEnemySprites(BattleRandom.Range(1, 10)) : null;
+        var frames = ResourceManager.Instance.GetEnemySprites(BattleRandom.Range(1, 10));
         if (frames != null)
         {
             _spriteSequence?.SetSprites(frames.sprites, true);

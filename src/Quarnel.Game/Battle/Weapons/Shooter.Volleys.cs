@@ -115,7 +115,7 @@ public sealed partial class Shooter
                 break;
             case WeaponKind.Fractal:
                 ReadAimed(ref v, e, 0f);
-                v.N = Count(e, "bound_count");
+                v.N = Clamp(kind, "bound_count", Whole(e.GetValue("bound_count")), MaxFractalDepth);
                 v.A = e.GetValue("bound_distance");
                 v.Range = Range(e);
                 break;

@@ -25,6 +25,9 @@ public sealed partial class Shooter : Component
     /// <summary>Most shots, cannons or patches one number of the data may ask for at once.</summary>
     public const int MaxCount = 100;
 
+    /// <summary>Most generations a fractal tree may split into; each one doubles its last.</summary>
+    public const int MaxFractalDepth = 10;
+
     /// <summary>Seconds a passive thunder or laser bonus waits before it strikes.</summary>
     public const float PassiveDelay = 0.25f;
 
@@ -354,17 +357,17 @@ public sealed partial class Shooter : Component
     /// <summary>A count from the data, truncated and kept to 0..<see cref="MaxCount"/>; a count beyond is logged once.</summary>
     private int Count(UpgradeData entry, string key, int extra = 0) => Clamp(entry.Kind, key, FloatToInt.Truncate(entry.GetValue(key)) + extra);
 
-    private int Clamp(WeaponKind kind, string key, int count)
+    private int Clamp(WeaponKind kind, string key, int count, int max = MaxCount)
     {
-        if (count <= MaxCount)
+        if (count <= max)
         {
             return Math.Max(0, count);
         }
         if (clampWarned.Add((kind, key)))
         {
-            GameLog.Warn($"weapon {(int)kind}: {key} {count} is more than {MaxCount}; {MaxCount} are fired");
+            GameLog.Warn($"weapon {(int)kind}: {key} {count} is more than {max}; {max} are used");
         }
-        return MaxCount;
+        return max;
     }
 
     /// <summary>The level-1 entry a passive fires with, whether or not the hero holds the weapon; none is logged and skipped.</summary>

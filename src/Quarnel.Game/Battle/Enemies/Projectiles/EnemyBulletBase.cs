@@ -79,7 +79,7 @@ public class EnemyBulletBase : Component, IPoolable
         {
             return;
         }
-        var entry = ResourceManager.Exists ? ResourceManager.Instance.GetEnemyBulletSprite(id) : null;
+        var entry = ResourceManager.Instance.GetEnemyBulletSprite(id);
         if (entry == null)
         {
             return;

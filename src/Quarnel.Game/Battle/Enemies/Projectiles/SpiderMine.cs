@@ -21,11 +21,16 @@ public sealed class SpiderMine : Component
         Transform.JumpTo(position, 1f, 1, 1f).SetEase(Ease.Linear);
         Transform.ScaleTo(1f, 0.15f).SetEase(Ease.OutBack);
         yield return Wait.Seconds(1);
+        // Checked on physics steps, so the hop has landed before the first look for the hero.
         var timer = 0f;
-        while (timer < duration && !(DistanceToHero() < range))
+        while (true)
         {
-            timer += Loop.Time.FixedStep;
             yield return Wait.NextFixedStep;
+            if (timer >= duration || DistanceToHero() < range)
+            {
+                break;
+            }
+            timer += Loop.Time.FixedStep;
         }
         // The warning circle is drawn at √(range × 1.1), smaller than the blast.
         DangerZone.ShowCircle(Transform.Position, MathF.Sqrt(range * 1.1f));
@@ -34,10 +39,7 @@ public sealed class SpiderMine : Component
         {
             hero.ApplyDamage(damage, fromEnemy);
         }
-        if (SoundManager.Exists)
-        {
-            SoundManager.Instance.PlaySFX("sfx_explosion_common");
-        }
+        SoundManager.Instance.PlaySFX("sfx_explosion_common");
         var at = Transform.Position;
         Loop.Pools[BattlePools.Fx].Spawn("FXEnemyBomb", at).Transform.LocalScale = new Vector3(range * 1.25f);
         Loop.Pools[BattlePools.Enemy].Despawn(GameObject);

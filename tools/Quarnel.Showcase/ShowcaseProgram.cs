@@ -1,0 +1,80 @@
+using System.Globalization;
+using Quarnel.Engine.Objects;
+using Quarnel.Engine.RaylibBackend;
+using Quarnel.Game.Battle.World;
+using Quarnel.Game.State;
+using Quarnel.Game.UI.Battle;
+
+namespace Quarnel.Showcase;
+
+/// <summary>
+/// Plays the game in its window as a player would, but grants the hero weapons as soon as its first battle starts, so
+/// a screenshot shows them firing together. Arguments: the game's own (--data-dir, --frames, --screenshot, --seed),
+/// then optionally --weapons with comma-separated upgrade ids (default: the eighteen base weapons) and --level.
+/// </summary>
+public static class ShowcaseProgram
+{
+    public static int Main(string[] args)
+    {
+        var weapons = Enumerable.Range(1, 20).Where(id => id is not (8 or 9)).ToArray();
+        var level = 4;
+        var rest = new List<string>();
+        for (var i = 0; i < args.Length; i++)
+        {
+            if (args[i] == "--weapons" && i + 1 < args.Length)
+            {
+                weapons = [.. args[++i].Split(',').Select(s => int.Parse(s, CultureInfo.InvariantCulture))];
+            }
+            else if (args[i] == "--level" && i + 1 < args.Length)
+            {
+                level = int.Parse(args[++i], CultureInfo.InvariantCulture);
+            }
+            else
+            {
+                rest.Add(args[i]);
+            }
+        }
+        var (options, error) = AppOptions.Parse(rest);
+        if (options == null)
+        {
+            Console.Error.WriteLine(error);
+            return 2;
+        }
+        using var launch = new AppLaunch(options, null, message => Console.Error.WriteLine(message));
+        var loop = launch.Loop;
+        loop.Scenes.SceneActivated += scene =>
+        {
+            Console.WriteLine($"scene {scene.Name}");
+            // The first battle's tutorial would stop the game to teach it.
+            UserDataManager.Instance?.GetGamePlayData().SetValue(InGameTutorial.Counter, 1);
+        };
+        launch.Start();
+        loop.Scenes.Persistent.CreateObject("Showcase").AddComponent(new Grant(weapons, level));
+        new WindowHost(loop, new WindowHostOptions { Frames = options.Frames, ScreenshotPath = options.Screenshot }).Run();
+        return 0;
+    }
+
+    // Waits for the battle, then grants every weapon at the level and keeps the hero alive.
+    private sealed class Grant(int[] weapons, int level) : Component
+    {
+        private bool done;
+
+        protected override void Update()
+        {
+            if (done || World.Instance?._hero is not { } hero || World.GetHeroData() is not { } stats || hero.stats == null)
+            {
+                return;
+            }
+            done = true;
+            hero.isInvincible = true;
+            foreach (var id in weapons)
+            {
+                if (UpgradeData.Lookup(id, level) is { } entry)
+                {
+                    stats.ApplyUpgrade(entry);
+                }
+            }
+            Console.WriteLine($"showcase: granted {stats.upgradeDatas.Count} weapons");
+        }
+    }
+}
