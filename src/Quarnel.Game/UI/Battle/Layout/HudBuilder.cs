@@ -4,7 +4,7 @@ using Quarnel.Engine.Rendering.Fonts;
 using Quarnel.Engine.UI;
 using Quarnel.Game.UI.Battle.Art;
 using Quarnel.Game.UI.Battle.Hud;
-using Quarnel.Game.UI.Common;
+using Quarnel.Game.UI.Common.Widgets;
 using Quarnel.Game.UI.Common.Popups;
 
 namespace Quarnel.Game.UI.Battle.Layout;
@@ -240,7 +240,7 @@ public static class HudBuilder
         var text = Ui.Text(root.RectTransform, "Text", "", width < 400 ? 30 : 36, BattleLook.Ink).Stretch(22, 14, 22, 14);
         text.Wrap = true;
         text.Bold = true;
-        bubble.root = root.RectTransform;
+        bubble.root = root.GameObject;
         bubble.layoutRoot = root.RectTransform;
         bubble.speechText = text;
         return bubble;
@@ -255,7 +255,7 @@ public static class HudBuilder
         root.RaycastTarget = false;
         var text = Ui.Text(root.RectTransform, "Text", "", 36, BattleLook.Ink).Stretch(24, 20, 24, 14);
         text.Wrap = true;
-        bubble.root = root.RectTransform;
+        bubble.root = root.GameObject;
         bubble.layoutRoot = root.RectTransform;
         bubble.speechText = text;
     }
