@@ -5,6 +5,7 @@ using Quarnel.Game.Content.Interface;
 using Quarnel.Game.UI.Common;
 using Quarnel.Game.Core.Platform;
 using Quarnel.Game.UI.Common.Widgets;
+using Quarnel.Game.UI.Shop;
 
 namespace Quarnel.Game.UI.Lobby.Layout;
 
@@ -14,8 +15,6 @@ namespace Quarnel.Game.UI.Lobby.Layout;
 /// </summary>
 public static class LobbyLayout
 {
-    private static readonly Color ShopTop = new(0.55f, 0.3f, 0.16f);
-    private static readonly Color ShopBottom = new(0.14f, 0.06f, 0.05f);
     private static readonly Color EquipmentTop = new(0.24f, 0.3f, 0.42f);
     private static readonly Color EquipmentBottom = new(0.06f, 0.07f, 0.12f);
     private static readonly Color OfflineTop = new(0.18f, 0.42f, 0.5f);
@@ -40,7 +39,7 @@ public static class LobbyLayout
         // Under the screens' guided steps: a tab waiting for its turn shows once the steps above it are done.
         lobby.lobbyTutorial = LobbyTutorialLayout.BuildOverlay(tutorialLayer, bottom);
 
-        lobby.lobbyScreens[(int)LobbyScreenType.Shop] = TitledScreenLayout.Build(screens, tutorialLayer, LobbyScreenType.Shop, ShopTop, ShopBottom);
+        lobby.lobbyScreens[(int)LobbyScreenType.Shop] = ShopScreen.Build(screens, tutorialLayer);
         lobby.lobbyScreens[(int)LobbyScreenType.Equipment] = TitledScreenLayout.Build(screens, tutorialLayer, LobbyScreenType.Equipment, EquipmentTop, EquipmentBottom);
         lobby.lobbyScreens[(int)LobbyScreenType.Battle] = BattleScreenLayout.Build(screens);
         lobby.lobbyScreens[(int)LobbyScreenType.OfflineReward] = TitledScreenLayout.Build(screens, tutorialLayer, LobbyScreenType.OfflineReward, OfflineTop, OfflineBottom);
