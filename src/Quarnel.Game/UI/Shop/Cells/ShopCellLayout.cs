@@ -154,6 +154,16 @@ public static class ShopCellLayout
         return cell;
     }
 
+    /// <summary>A cell that is only its buy button, for popups that show the product themselves.</summary>
+    public static CellShopItem BuyButton(RectTransform parent, string key, float width, float height)
+    {
+        var node = Ui.Node(parent, "Cell_" + key).Anchor(0.5f, 0.5f).Size(width, height);
+        var cell = node.GameObject.AddComponent<CellShopItem>();
+        cell.id = key;
+        PriceButton(cell, node, width, height, 64, 48).Stretch();
+        return cell;
+    }
+
     /// <summary>The buy button: the price beside its currency icon, or the plain price label in its place.</summary>
     private static Button PriceButton(CellShopItem cell, RectTransform card, float width, float height, float iconSize, float fontSize)
     {
