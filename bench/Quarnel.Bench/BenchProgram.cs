@@ -1,4 +1,5 @@
 using BenchmarkDotNet.Running;
+using Quarnel.Bench.Battle;
 using Quarnel.Bench.Content;
 using Quarnel.Bench.Rendering;
 using Quarnel.Bench.Server;
@@ -18,6 +19,11 @@ public static class BenchProgram
         if (args is [StartupRun.Command, ..])
         {
             return await StartupRun.RunAsync(args[1..]);
+        }
+
+        if (args is [BattleRun.Command, ..])
+        {
+            return BattleRun.Run(args[1..]);
         }
 
         if (args is [CrowdDrawRun.Command, ..])
