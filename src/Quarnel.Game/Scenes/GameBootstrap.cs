@@ -24,8 +24,6 @@ public static class GameBootstrap
         ReqPacketCommon.DeviceId = services.Device.DeviceId;
         Localization.SystemLanguage = (int)services.Device.Language;
 
-        // Defined before the resource lookup first reads them; each is drawn when first shown.
-        UI.Battle.Art.BattleUiArt.Register(Engine.Rendering.RenderWorld.Of(loop).Content);
         loop.Scenes.Register(SplashScene.Name, SplashScene.Build);
         loop.Scenes.Register(EntryScene.Name, scene => EntryScene.Build(scene, serverAddress));
         loop.Scenes.Register(LobbyScene.Name, LobbyScene.Build);
