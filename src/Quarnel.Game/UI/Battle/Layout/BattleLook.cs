@@ -6,7 +6,6 @@ namespace Quarnel.Game.UI.Battle.Layout;
 public static class BattleLook
 {
     public static readonly Color Ink = new(0.06f, 0.07f, 0.11f, 0.92f);
-    public static readonly Color InkSoft = new(0.06f, 0.07f, 0.11f, 0.6f);
     public static readonly Color Gold = new(1f, 0.8f, 0.25f);
     public static readonly Color ExpFill = new(0.3f, 0.85f, 1f);
     public static readonly Color ExpShine = new(0.75f, 0.97f, 1f, 0.55f);
