@@ -109,11 +109,6 @@ internal sealed class LobbyStage(string shot) : Component
                 stats._statDetailMiniPopup.Open();
                 break;
         }
-        var content = Quarnel.Engine.Rendering.RenderWorld.Of(Loop).Content;
-        foreach (var n in new[] { "ui_panel", "ui_inset", "ui_glow", "button_None", "button_Positive", "grade_cell_0", "tab_shop", "currency_Gold", "equipment_1", "stat_1", "stat_link_v_on" })
-        {
-            Console.WriteLine($"showcase: {n} drawn {content.HasSprite(n)} kind {content.GetSprite(n).Kind}");
-        }
         Console.WriteLine($"showcase: lobby shot {shot}, popup open: {PopupManager.IsAnyPopupOpened()}");
     }
 }

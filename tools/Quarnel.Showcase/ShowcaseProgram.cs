@@ -1,6 +1,8 @@
 using System.Globalization;
 using Quarnel.Engine.Objects;
 using Quarnel.Engine.RaylibBackend;
+using Quarnel.Engine.Storage;
+using Quarnel.Game.Core.Startup;
 using Quarnel.Game.Battle.World;
 using Quarnel.Game.State;
 using Quarnel.Game.UI.Battle;
@@ -9,7 +11,7 @@ namespace Quarnel.Showcase;
 
 /// <summary>
 /// Plays the game in its window as a player would, but grants the hero weapons as soon as its first battle starts, so
-/// a screenshot shows them firing together. Arguments: the game's own (--data-dir, --frames, --screenshot, --seed),
+/// a screenshot shows them firing together. It skips the prologue. Arguments: the game's own (--data-dir, --frames, --screenshot, --seed),
 /// then optionally --weapons with comma-separated upgrade ids (default: the eighteen base weapons) and --level, or
 /// --lobby with a lobby screen to stage instead (see <see cref="LobbyStage"/>).
 /// </summary>
@@ -46,6 +48,11 @@ public static class ShowcaseProgram
             Console.Error.WriteLine(error);
             return 2;
         }
+        // Straight to the battle: the prologue has been seen.
+        Directory.CreateDirectory(options.DataDir);
+        var flags = LocalStorage.Open(options.DataDir).KeyValues;
+        flags.SetInt(GameEntry.PrologueFlag, 1);
+        flags.Save();
         using var launch = new AppLaunch(options, null, message => Console.Error.WriteLine(message));
         var loop = launch.Loop;
         loop.Scenes.SceneActivated += scene =>
@@ -54,13 +61,6 @@ public static class ShowcaseProgram
             // The first battle's tutorial would stop the game to teach it.
             UserDataManager.Instance?.GetGamePlayData().SetValue(InGameTutorial.Counter, 1);
         };
-        if (lobby is not null)
-        {
-            // A staged returning player has seen the prologue.
-            var flags = Quarnel.Engine.Platform.SystemServices.For(loop).KeyValues;
-            flags.SetInt(Quarnel.Game.Core.Startup.GameEntry.PrologueFlag, 1);
-            flags.Save();
-        }
         launch.Start();
         var stage = loop.Scenes.Persistent.CreateObject("Showcase");
         if (lobby is null)

@@ -29,8 +29,8 @@ public partial class Enemy
     public static List<Enemy> recycleQueue = [];
     public static bool recyclePending;
 
-    private readonly ContactAttackRoutine contact;
-    private readonly SightShotRoutine sightShot;
+    private ContactAttackRoutine contact;
+    private SightShotRoutine sightShot;
 
     /// <summary>
     /// One pass over the live list: every enemy takes its chase step in list order, then the enemies queued for
@@ -112,6 +112,10 @@ public partial class Enemy
         if (_hasProjectile && _onField && !_isImmobilised && !_isShooting && age > ShootingStartDelay && IsTargetInSight())
         {
             _isShooting = true;
+            if (sightShot.InStep)
+            {
+                sightShot = new SightShotRoutine(this);
+            }
             StartRoutine(sightShot.Begin());
         }
     }
@@ -127,6 +131,10 @@ public partial class Enemy
             return;
         }
         _attackRoutine.Stop();
+        if (contact.InStep)
+        {
+            contact = new ContactAttackRoutine(this);
+        }
         var reach = PlanarDistance(hero.Transform.Position);
         _attackRoutine = StartRoutine(contact.Begin(hero, reach));
     }

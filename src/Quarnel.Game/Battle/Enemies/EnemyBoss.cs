@@ -56,6 +56,11 @@ public class EnemyBoss : Enemy
             patternIndex = patternIndex + 1 < patterns.Count ? patternIndex + 1 : 0;
             var pattern = patterns[patternIndex];
             currentPattern = pattern;
+            // The pass that would stop it may be frames away; it stands still from the choice on.
+            if (_body != null)
+            {
+                _body.Velocity = Vector2.Zero;
+            }
             FaceHero();
             yield return Wait.Seconds(pattern.attackDelay);
             FaceHero();
