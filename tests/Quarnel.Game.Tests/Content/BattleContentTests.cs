@@ -116,7 +116,7 @@ public sealed class BattleContentTests
         }
     }
 
-    private static double Coverage(Sprite sprite)
+    internal static double Coverage(Sprite sprite)
     {
         var page = sprite.Texture;
         var px = page.GetPixels();

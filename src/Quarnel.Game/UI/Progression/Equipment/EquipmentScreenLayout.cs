@@ -34,8 +34,8 @@ public static class EquipmentScreenLayout
     /// <summary>Where each worn slot stands, in the order Weapon, Neck, Ring, Armor, Glove, Shoes.</summary>
     private static readonly Vector2[] SlotPlaces =
     [
-        new(-360, -120), new(-360, -320), new(-360, -520),
-        new(360, -120), new(360, -320), new(360, -520),
+        new(-360, -24), new(-360, -220), new(-360, -416),
+        new(360, -24), new(360, -220), new(360, -416),
     ];
 
     private static readonly EquipmentType[] SlotTypes =
@@ -146,7 +146,7 @@ public static class EquipmentScreenLayout
         var panel = InterfaceStyle.Frame(view, "Panel", FrameArt.Panel).Stretch(40, 10, 40, 10);
         var rect = panel.RectTransform;
 
-        var row = Ui.Node(rect, "Materials").Anchor(0.5f, 1f).At(0, -40).Size(900, 200);
+        var row = Ui.Node(rect, "Materials").Anchor(0.5f, 1f).At(0, -16).Size(900, 200);
         for (var i = 0; i < EquipmentScreen.SelectionSize; i++)
         {
             var x = (i - 1) * 250f;
@@ -165,17 +165,17 @@ public static class EquipmentScreenLayout
             }
         }
 
-        var arrow = InterfaceStyle.Icon(rect, "Arrow", FrameArt.ArrowRight, 90).Anchor(0.5f, 1f).At(0, -250);
+        var arrow = InterfaceStyle.Icon(rect, "Arrow", FrameArt.ArrowRight, 80).Anchor(0.5f, 1f).At(0, -220);
         arrow.Transform.LocalRotation = -90f;
-        var next = CellItem.Create(rect, "NextGrade", 200);
-        next.Rect().Anchor(0.5f, 1f).At(0, -310);
+        var next = CellItem.Create(rect, "NextGrade", 180);
+        next.Rect().Anchor(0.5f, 1f).At(0, -290);
         next.GetComponent<Button>()!.Interactable = false;
         screen.nextGradeCell = next;
-        var shine = Ui.Image(next.Rect(), "Shine", InterfaceStyle.Art(FrameArt.Glow), new Color(1f, 0.9f, 0.5f, 0.45f)).Anchor(0.5f, 0.5f).Size(320, 320);
+        var shine = Ui.Image(next.Rect(), "Shine", InterfaceStyle.Art(FrameArt.Glow), new Color(1f, 0.9f, 0.5f, 0.45f)).Anchor(0.5f, 0.5f).Size(300, 300);
         shine.RaycastTarget = false;
         shine.Transform.SetAsFirstSibling();
 
-        var info = Ui.Image(rect, "GradeStat", InterfaceStyle.Art("grade_cell_1"), Color.White, ImageType.Sliced).Anchor(0.5f, 1f).At(-150, -530).Size(640, 150);
+        var info = Ui.Image(rect, "GradeStat", InterfaceStyle.Art("grade_cell_1"), Color.White, ImageType.Sliced).Anchor(0.5f, 1f).At(-150, -490).Size(620, 170);
         info.RaycastTarget = false;
         screen._gradeStatRoot = info.GameObject;
         screen._gradeStatBg = info;
@@ -185,20 +185,23 @@ public static class EquipmentScreenLayout
         }
         var infoRect = info.RectTransform;
         Ui.Image(infoRect, "Shade", InterfaceStyle.Art(FrameArt.Inset), new Color(0f, 0f, 0f, 0.45f), ImageType.Sliced).Stretch(10, 10, 10, 10).RaycastTarget = false;
-        screen._itemNameText = InterfaceStyle.Label(infoRect, "Name", "", null, 36, InterfaceStyle.Gold, TextAnchor.MiddleLeft);
-        screen._itemNameText.Anchors(new Vector2(0, 1), new Vector2(1, 1)).Pivot(0.5f, 1f).At(0, -14).Size(-60, 44);
-        screen._itemStatValueText = InterfaceStyle.Label(infoRect, "Stat", "", null, 32, InterfaceStyle.Cream, TextAnchor.MiddleLeft, bold: false);
-        screen._itemStatValueText.Anchors(new Vector2(0, 1), new Vector2(1, 1)).Pivot(0.5f, 1f).At(0, -58).Size(-60, 40);
-        screen._nextItemStatValueText = InterfaceStyle.Label(infoRect, "NextStat", "", null, 32, InterfaceStyle.Cream, TextAnchor.MiddleRight, bold: false);
-        screen._nextItemStatValueText.Anchors(new Vector2(0, 1), new Vector2(1, 1)).Pivot(0.5f, 1f).At(0, -58).Size(-60, 40);
-        screen._gradeStatText = InterfaceStyle.Label(infoRect, "NewOption", "", null, 30, new Color(0.7f, 1f, 0.75f), TextAnchor.MiddleLeft, bold: false);
-        screen._gradeStatText.Anchors(new Vector2(0, 1), new Vector2(1, 1)).Pivot(0.5f, 1f).At(0, -100).Size(-60, 40);
+        screen._itemNameText = InfoLine(infoRect, "Name", -18, 38, InterfaceStyle.Gold, TextAnchor.MiddleLeft, bold: true);
+        screen._itemStatValueText = InfoLine(infoRect, "Stat", -66, 32, InterfaceStyle.Cream, TextAnchor.MiddleLeft, bold: false);
+        screen._nextItemStatValueText = InfoLine(infoRect, "NextStat", -66, 32, InterfaceStyle.Cream, TextAnchor.MiddleRight, bold: false);
+        screen._gradeStatText = InfoLine(infoRect, "NewOption", -112, 30, new Color(0.7f, 1f, 0.75f), TextAnchor.MiddleLeft, bold: false);
 
-        screen.buttonAutoSelect = InterfaceStyle.Button(rect, "AutoSelect", "button_None", "Auto pick", "자동 선택", 300, 110, 38);
-        screen.buttonAutoSelect.Anchor(0.5f, 1f).At(330, -520);
-        screen.buttonEquipmentGradeUp = InterfaceStyle.Button(rect, "DoGradeUp", "button_Positive", "Merge!", "합성!", 300, 110, 44);
-        screen.buttonEquipmentGradeUp.Anchor(0.5f, 1f).At(330, -580 + -60);
+        screen.buttonAutoSelect = InterfaceStyle.Button(rect, "AutoSelect", "button_None", "Auto pick", "자동 선택", 300, 100, 38);
+        screen.buttonAutoSelect.Anchor(0.5f, 1f).At(330, -486);
+        screen.buttonEquipmentGradeUp = InterfaceStyle.Button(rect, "DoGradeUp", "button_Positive", "Merge!", "합성!", 300, 100, 44);
+        screen.buttonEquipmentGradeUp.Anchor(0.5f, 1f).At(330, -592);
         return view;
+    }
+
+    private static Text InfoLine(RectTransform parent, string name, float y, float size, Color color, TextAnchor alignment, bool bold)
+    {
+        var text = InterfaceStyle.Label(parent, name, "", null, size, color, alignment, bold);
+        text.Anchors(new Vector2(0, 1), new Vector2(1, 1)).Pivot(0.5f, 1f).At(0, y).Size(-60, size + 8);
+        return text;
     }
 
     private static Button ModeButton(RectTransform parent, string name, string look, string english, string korean, float x, string? badge)
@@ -261,7 +264,7 @@ public static class EquipmentScreenLayout
         {
             return null;
         }
-        var prize = Game.State.UserDataManager.Instance.GetEquipmentData().FindItemById(98);
+        var prize = Game.State.UserDataManager.Instance.GetEquipmentData().FindItemById(LobbyTutorial.TutorialPieceSpecId);
         CellItem? first = null;
         foreach (var item in list.ManagedItems)
         {

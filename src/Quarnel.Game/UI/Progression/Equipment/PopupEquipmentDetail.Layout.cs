@@ -3,6 +3,7 @@ using System.Numerics;
 using Quarnel.Engine.Rendering;
 using Quarnel.Engine.Rendering.Fonts;
 using Quarnel.Engine.UI;
+using Quarnel.Engine.UI.Layout;
 using Quarnel.Engine.UI.Widgets;
 using Quarnel.Game.Content.Interface;
 using Quarnel.Game.State;
@@ -32,9 +33,14 @@ public sealed partial class PopupEquipmentDetail
         back.Rect().Stretch();
         popup._buttonCloseBack = back;
 
-        var view = InterfaceStyle.PopupPanel(popup, Width, Height, "", "", out var title);
-        popup._itemNameText = title;
-        popup.popupTitleBg = view.Transform.Find("Ribbon")!.GameObject.GetComponent<Image>();
+        var panel = InterfaceStyle.Frame(root, "View", FrameArt.Panel).Anchor(0.5f, 0.5f).Size(Width, Height);
+        panel.RaycastTarget = true;
+        popup._popupView = panel.Transform;
+        var view = panel.RectTransform;
+        var ribbon = InterfaceStyle.Frame(view, "Ribbon", FrameArt.Ribbon).Anchor(0.5f, 1f).At(0, 36).Size(700, 120);
+        popup.popupTitleBg = ribbon;
+        popup._itemNameText = InterfaceStyle.Label(ribbon.RectTransform, "Name", "", null, 52, InterfaceStyle.Cream);
+        popup._itemNameText.Stretch(60, 20, 60, 14);
         popup.titleSprites.Add(InterfaceStyle.Art(EquipmentArt.SpecialRibbon));
         popup.titleSprites.Add(InterfaceStyle.Art(FrameArt.Ribbon));
         InterfaceStyle.CloseButton(popup, view);
@@ -119,20 +125,26 @@ public sealed partial class PopupEquipmentDetail
     {
         var need = InterfaceStyle.Frame(mine, "Need", FrameArt.Pill).Anchor(0.5f, 1f).At(0, -20).Size(880, 90);
         popup.needRoot = need.GameObject;
-        var row = need.RectTransform;
-        popup._needGold = CostLine(row, "Gold", CurrencyType.Gold, -330);
-        popup._needNormalScroll = CostLine(row, "Normal", CurrencyType.NormalScroll, -110);
-        popup._needRareScroll = CostLine(row, "Rare", CurrencyType.RareScroll, 110);
-        popup._needEpicScroll = CostLine(row, "Epic", CurrencyType.EpicScroll, 330);
+        // The costs that apply pack in the middle; a cost of 0 hides its line.
+        var row = Ui.Node(need.RectTransform, "Costs").Stretch(16, 0, 16, 0);
+        var layout = row.GameObject.AddComponent<HorizontalLayoutGroup>();
+        layout.ChildControlWidth = false;
+        layout.ChildControlHeight = false;
+        layout.ChildAlignment = TextAnchor.MiddleCenter;
+        layout.Spacing = 10f;
+        popup._needGold = CostLine(row, "Gold", CurrencyType.Gold);
+        popup._needNormalScroll = CostLine(row, "Normal", CurrencyType.NormalScroll);
+        popup._needRareScroll = CostLine(row, "Rare", CurrencyType.RareScroll);
+        popup._needEpicScroll = CostLine(row, "Epic", CurrencyType.EpicScroll);
     }
 
-    private static CurrencyRect CostLine(RectTransform parent, string name, CurrencyType type, float x)
+    private static CurrencyRect CostLine(RectTransform parent, string name, CurrencyType type)
     {
-        var node = Ui.Node(parent, name).Anchor(0.5f, 0.5f).At(x, 0).Size(210, 80);
+        var node = Ui.Node(parent, name).Anchor(0.5f, 0.5f).Size(205, 80);
         var line = node.GameObject.AddComponent<CurrencyRect>();
         line._currencyType = type;
-        line._image = InterfaceStyle.Icon(node, "Icon", "currency_" + type, 60).Anchor(0f, 0.5f).At(32, 0);
-        line._text = InterfaceStyle.Label(node, "Text", "", null, 30, Color.White, TextAnchor.MiddleLeft);
+        line._image = InterfaceStyle.Icon(node, "Icon", "currency_" + type, 60).Anchor(0f, 0.5f).At(2, 0);
+        line._text = InterfaceStyle.Label(node, "Text", "", null, 32, Color.White, TextAnchor.MiddleLeft);
         line._text.Stretch(66, 0, 0, 0);
         return line;
     }

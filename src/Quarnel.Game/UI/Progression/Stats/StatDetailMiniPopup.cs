@@ -43,7 +43,7 @@ public sealed class StatDetailMiniPopup : MiniPopup
     public Button? _buttonLevelUp;
     public Button? _buttonReset;
     public Image? fxLevelUp;
-    public Transform? fxLevelUpText;
+    public Text? fxLevelUpText;
 
     /// <summary>The panel whose size follows the shown node.</summary>
     public RectTransform? panel;
@@ -71,7 +71,7 @@ public sealed class StatDetailMiniPopup : MiniPopup
 
     protected override void Awake() => Wire();
 
-    protected override void OnEnable() => fxLevelUpText?.LocalScale = new Vector3(TextRestScale, TextRestScale, 1f);
+    protected override void OnEnable() => fxLevelUpText?.Transform.LocalScale = new Vector3(TextRestScale, TextRestScale, 1f);
 
     private void Wire()
     {
@@ -165,9 +165,16 @@ public sealed class StatDetailMiniPopup : MiniPopup
         }
         if (fxLevelUpText is not null)
         {
-            fxLevelUpText.KillTweens();
-            fxLevelUpText.LocalScale = new Vector3(5f, 5f, 1f);
-            fxLevelUpText.ScaleTo(TextRestScale, 0.3f).SetEase(Ease.OutBack).SetUnscaled();
+            var text = fxLevelUpText.Transform;
+            text.KillTweens();
+            text.LocalScale = new Vector3(5f, 5f, 1f);
+            text.ScaleTo(TextRestScale, 0.3f).SetEase(Ease.OutBack).SetUnscaled();
+            // Seen only while it lands.
+            fxLevelUpText.KillUiTweens();
+            fxLevelUpText.Color = fxLevelUpText.Color.WithAlpha(1f);
+            fxLevelUpText.OutlineColor = fxLevelUpText.OutlineColor.WithAlpha(0.9f);
+            fxLevelUpText.AlphaTo(0f, 0.4f).SetDelay(0.5f).SetEase(Ease.InSine).SetUnscaled()
+                .OnComplete(() => fxLevelUpText.OutlineColor = fxLevelUpText.OutlineColor.WithAlpha(0f));
         }
         StatScreen.changed = true;
         levelledSinceOpen = true;

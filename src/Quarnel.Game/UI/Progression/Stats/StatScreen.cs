@@ -205,6 +205,8 @@ public sealed class StatScreen : LobbyScreen
         hub.ResetStats();
         hub.RequestSave();
         UpdateView();
+        // An open panel would still show the levels that were just given back.
+        _statDetailMiniPopup?.Redraw();
         Lobby.Lobby.UpdateStatRedDot();
     }
 }

@@ -63,6 +63,7 @@ public static class StatScreenLayout
         var grid = Ui.Node(board.RectTransform, "Grid").Stretch(10, 10, 10, 10);
         var column = grid.GameObject.AddComponent<VerticalLayoutGroup>();
         column.ChildControlWidth = true;
+        column.ChildForceExpandWidth = true;
         column.ChildControlHeight = false;
         column.Spacing = 6f;
         column.ChildAlignment = TextAnchor.UpperCenter;
@@ -98,10 +99,10 @@ public static class StatScreenLayout
         var selected = Ui.Image(rect, "Selected", InterfaceStyle.Art(FrameArt.TabPressed), Color.White, ImageType.Sliced).Stretch();
         selected.RaycastTarget = false;
         screen._buttonBgs[index] = selected.GameObject;
-        var image = InterfaceStyle.Icon(rect, "Icon", icon, 84).Anchor(0f, 0.5f).At(70, 0);
+        var image = InterfaceStyle.Icon(rect, "Icon", icon, 72).Anchor(0f, 0.5f).At(60, 0);
         screen._buttonicons[index] = image;
-        var label = InterfaceStyle.Label(rect, "Desc", english, korean, 40, Color.White, TextAnchor.MiddleLeft);
-        label.Stretch(124, 10, 14, 10);
+        var label = InterfaceStyle.Label(rect, "Desc", english, korean, 40, Color.White, TextAnchor.MiddleCenter);
+        label.Stretch(100, 10, 14, 10);
         label.OutlineWidth = 0f;
         screen._buttonDescs[index] = label;
         return button;
@@ -121,6 +122,8 @@ public static class StatScreenLayout
         {
             var holder = Ui.Node(rect, side == 0 ? "Left" : "Right");
             var element = holder.GameObject.AddComponent<LayoutElement>();
+            // The weights alone share the row, so a column keeps its place whatever it holds.
+            element.PreferredWidth = 0f;
             element.FlexibleWidth = 1f;
             if (side == 0)
             {
@@ -216,11 +219,8 @@ public static class StatScreenLayout
     private static StatDetailMiniPopup BuildDetail(RectTransform screen)
     {
         var root = Ui.Node(screen, "StatDetail");
+        // No back panel: the tree stays tappable, and another node's cell takes the panel over.
         var popup = root.GameObject.AddComponent<StatDetailMiniPopup>();
-        var back = Ui.Button(root, "Back");
-        back.GetComponent<Image>()!.Color = new Color(0f, 0f, 0.04f, 0.6f);
-        back.Rect().Stretch(0, -400, 0, -400);
-        popup._buttonBackPanel = back;
 
         var panel = InterfaceStyle.Frame(root, "Panel", FrameArt.Panel).Anchor(0.5f, 0f).At(0, 150).Size(StatDetailMiniPopup.FullSize.X, StatDetailMiniPopup.FullSize.Y);
         panel.RaycastTarget = true;
@@ -232,14 +232,15 @@ public static class StatScreenLayout
         popup._buttonClose = close;
 
         var cell = Cell(view, "Cell");
-        cell.Rect().Anchor(0f, 1f).At(150, -40);
+        cell.Rect().Anchor(0f, 1f).At(56, -36);
         cell._buttonCell!.Interactable = false;
         popup.cellStat = cell;
         var flash = Ui.Image(cell.bg!.RectTransform, "Flash", InterfaceStyle.Art("grade_cell_0"), Color.White.WithAlpha(0f), ImageType.Sliced).Stretch();
         flash.RaycastTarget = false;
         popup.fxLevelUp = flash;
-        var levelUp = InterfaceStyle.Label(cell.Rect(), "LevelUpText", "LEVEL UP!", "레벨 업!", 30, InterfaceStyle.Gold).Anchor(0.5f, 0.5f).At(0, 20).Size(220, 60);
-        popup.fxLevelUpText = levelUp.Transform;
+        var levelUp = InterfaceStyle.Label(cell.Rect(), "LevelUpText", "LEVEL UP!", "레벨 업!", 30, InterfaceStyle.Gold.WithAlpha(0f)).Anchor(0.5f, 0.5f).At(0, 20).Size(220, 60);
+        levelUp.OutlineColor = InterfaceStyle.Ink.WithAlpha(0f);
+        popup.fxLevelUpText = levelUp;
 
         popup.titleText = InterfaceStyle.Label(view, "Name", "", null, 52, InterfaceStyle.Gold, TextAnchor.MiddleLeft);
         popup.titleText.Anchors(new Vector2(0, 1), new Vector2(1, 1)).Pivot(0f, 1f).At(300, -40).Size(-420, 70);
