@@ -13,6 +13,7 @@ public static class BattleScenarios
     public static IReadOnlyList<BattleScenario> All { get; } =
     [
         new("weapons", () => [new ChasingCrowdPart(2_000), new WeaponsPart(4)]),
+        new("crowd+hud", () => [new ChasingCrowdPart(2_000), new ProjectilesPart(1_000), new ItemFieldPart(2_000), new HeroWalkPart(), new HudLoadPart(200)]),
         new(Main, () => [new ChasingCrowdPart(2_000), new ProjectilesPart(1_000), new ItemFieldPart(2_000), new HeroWalkPart()]),
     ];
 }
