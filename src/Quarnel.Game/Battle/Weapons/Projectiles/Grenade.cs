@@ -15,8 +15,6 @@ public sealed class Grenade : Component
     private float damage;
     private float attackRange;
 
-    public bool IsArmed => explodeAt >= 0;
-
     public void StartAttack(Vector3 origin, float hitDamage, float delay, float range)
     {
         // Thrown right after its spawn, which has ended the last life's tweens.
