@@ -107,12 +107,11 @@ public static class BattleArtShowcase
         var random = new GameRandom(11);
         var chapter = mode == "boss" ? ((pick == 0 ? 101 : pick) - 100) : Math.Max(pick, 1);
         Ground(scene, content, chapter);
-        var hero = Unit(scene, content.GetFrames(BattleSprites.Hero(1)), Vector3.Zero, BattleSortingLayer.Hero, 1f);
-        _ = hero;
+        Unit(scene, content.GetFrames(BattleSprites.Hero(1)), Vector3.Zero, BattleSortingLayer.Hero, 1f);
         switch (mode)
         {
             case "boss":
-                Boss(scene, content, random, pick == 0 ? 101 : pick);
+                Boss(scene, content, pick == 0 ? 101 : pick);
                 break;
             case "weapons":
                 Weapons(scene, content, random);
@@ -165,7 +164,7 @@ public static class BattleArtShowcase
         }
     }
 
-    private static void Boss(Scene scene, ContentRegistry content, GameRandom random, int id)
+    private static void Boss(Scene scene, ContentRegistry content, int id)
     {
         var fence = content.GetSprite(BattleSprites.Fence);
         for (var i = 0; i <= 20; i++)
@@ -183,8 +182,7 @@ public static class BattleArtShowcase
         var rect = Place(scene, content.GetSprite(BattleSprites.DangerRect), new Vector3(-1.5f, 0.5f, 0f), BattleSortingLayer.Field, 1f, 10, red);
         rect.Transform.LocalScale = new Vector3(7f, 0.65f, 1f);
         rect.Transform.LocalRotation = -35f;
-        var circle = Place(scene, content.GetSprite(BattleSprites.DangerCircle), new Vector3(2.5f, -2.5f, 0f), BattleSortingLayer.Field, 1.35f * 1.2f, 10, red);
-        _ = circle;
+        Place(scene, content.GetSprite(BattleSprites.DangerCircle), new Vector3(2.5f, -2.5f, 0f), BattleSortingLayer.Field, 1.35f * 1.2f, 10, red);
         for (var i = 0; i < 24; i++)
         {
             var a = i * MathF.Tau / 24;
@@ -195,15 +193,13 @@ public static class BattleArtShowcase
         Place(scene, content.GetSprite("FXEnemyThunder"), new Vector3(-3f, -3f, 0f), BattleSortingLayer.Effects, 1.2f);
         Place(scene, content.GetSprite("FXHole"), new Vector3(3f, -0.5f, 0f), BattleSortingLayer.Effects, 1.2f);
         Place(scene, content.GetSprite(BattleSprites.SpiderMine), new Vector3(-3f, 0.5f, 0f), BattleSortingLayer.Units, 0.8f);
-        var wave = Place(scene, content.GetSprite(BattleSprites.ShockWave), new Vector3(0f, 2.5f, 0f), BattleSortingLayer.Effects, 2.5f, 0, new Color(1f, 0.85f, 0.6f, 0.8f));
-        _ = wave;
+        Place(scene, content.GetSprite(BattleSprites.ShockWave), new Vector3(0f, 2.5f, 0f), BattleSortingLayer.Effects, 2.5f, 0, new Color(1f, 0.85f, 0.6f, 0.8f));
         Place(scene, content.GetSprite("FXEnemyDeath"), new Vector3(3.5f, 3.5f, 0f), BattleSortingLayer.Effects, 1f);
         var beam = Place(scene, content.GetSprite(BattleSprites.EnemyBeam), new Vector3(-2.5f, -6f, 0f), BattleSortingLayer.Effects, 1f, 0, new Color(1f, 0.35f, 0.9f, 0.85f));
         beam.Transform.LocalScale = new Vector3(1f, 6f, 1f);
         beam.Transform.LocalRotation = 60f;
         var laser = Place(scene, content.GetSprite(BattleSprites.EnemyLaser), new Vector3(1f, -5.8f, 0f), BattleSortingLayer.Projectiles, 1f);
         laser.Transform.LocalScale = new Vector3(8f, 0.6f, 1f);
-        _ = random;
     }
 
     private static void Weapons(Scene scene, ContentRegistry content, GameRandom random)
@@ -214,7 +210,15 @@ public static class BattleArtShowcase
             var a = random.Range(0f, MathF.Tau);
             var r = random.Range(3f, 6.5f);
             var at = new Vector3(MathF.Cos(a) * r * 0.7f, MathF.Sin(a) * r, 0f);
-            Unit(scene, content.GetFrames(BattleSprites.Enemy(ids[i % ids.Length])), at, BattleSortingLayer.Units, 1f, i % 4, flip: at.X > 0);
+            var unit = Unit(scene, content.GetFrames(BattleSprites.Enemy(ids[i % ids.Length])), at, BattleSortingLayer.Units, 1f, i % 4, flip: at.X > 0);
+            if (i % 10 == 0)
+            {
+                // Hit flashes and status tints as the enemies' overlays draw them.
+                Color[] fills = [Color.White, new(0.55f, 0.85f, 1f), new(1f, 0.5f, 0.15f), new(0.55f, 1f, 0.3f), new(0.8f, 0.35f, 1f), new(1f, 0.92f, 0.35f)];
+                var flash = Place(scene, unit.Sprite!, at, BattleSortingLayer.Units, 1f, 5, Color.White.WithAlpha(0.7f));
+                flash.FlipX = unit.FlipX;
+                flash.Fill = fills[i / 10 % fills.Length];
+            }
         }
         for (var i = 0; i < HeroShots.Length; i++)
         {

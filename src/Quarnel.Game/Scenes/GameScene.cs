@@ -11,6 +11,7 @@ using Quarnel.Game.Battle.World;
 using Quarnel.Game.Battle.World.Field;
 using Quarnel.Game.Battle.World.Heroes;
 using Quarnel.Game.Battle.World.Items;
+using Quarnel.Game.Content.Battle;
 using Quarnel.Game.Core.Effects;
 using Quarnel.Game.Core.Platform;
 using Quarnel.Game.UI.Battle;
@@ -35,6 +36,8 @@ public static class GameScene
     public static void Build(Scene scene)
     {
         var loop = scene.Loop;
+        // Before anything here looks a battle sprite up, so none of them becomes a placeholder.
+        BattleContent.Register(RenderWorld.Of(loop).Content);
         BattleLayers.Configure(PhysicsWorld.For(loop).Layers);
         RegisterTemplates(scene);
 
@@ -84,6 +87,8 @@ public static class GameScene
         flash.SortingLayer = BattleSortingLayer.Hero;
         flash.SortingOrder = 1;
         flash.Color = Color.White.WithAlpha(0f);
+        // The flash draws the hero's shape in white.
+        flash.Fill = Color.White;
         var sequence = model.AddComponent<SpriteSequence>();
         sequence.mainRenderer = body;
         sequence._flashSpriteRenderer = flash;

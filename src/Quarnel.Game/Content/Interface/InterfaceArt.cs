@@ -18,5 +18,7 @@ public static class InterfaceArt
         ChapterArt.Define(content);
         ShopArt.Define(content);
         ShopPictureArt.Define(content);
+        EquipmentArt.Define(content);
+        StatArt.Define(content);
     }
 }
