@@ -11,7 +11,7 @@ namespace Quarnel.Showcase;
 /// <summary>
 /// Sets a returning player up to shop as soon as the record is loaded, then opens the shop tab for a screenshot:
 /// "shop" scrolled by a number of units ("shop:1800"), "chance", "energy", "firstclear", "jewelpack", "bonus" or
-/// "box" (an epic box bought, its reward popup on show).
+/// "box" (ten epic boxes bought, their reward popup on show).
 /// </summary>
 internal sealed class ShopStage(string shot) : Component
 {
@@ -54,7 +54,9 @@ internal sealed class ShopStage(string shot) : Component
         hub.GetProfileData().Level = 6;
         var wallet = hub.GetCurrencyData();
         wallet.Add(CurrencyType.Gold, 48_500);
-        wallet.Add(CurrencyType.Jewel, 4_200);
+        wallet.Add(CurrencyType.Jewel, 18_200);
+        // A player of some days, whom the new-player limit on jewel use no longer covers.
+        counters.SetValue("first_login", Quarnel.Game.Core.Clock.ServerClock.Now() - (3 * 86_400_000d));
         var shop = hub.GetShopData();
         shop.NormalBoxKey = 2;
         shop.RareBoxKey = 1;
@@ -95,8 +97,7 @@ internal sealed class ShopStage(string shot) : Component
                 PopupManager.Open(PopupType.PurchaseBonus);
                 break;
             case "box":
-                var box = screen.equipmentBoxes[5];
-                box.OnClickBuy();
+                screen.equipmentBoxes[5].OnButtonPurchase();
                 break;
         }
         Console.WriteLine($"showcase: shop shot {shot}, popup open: {PopupManager.IsAnyPopupOpened()}");

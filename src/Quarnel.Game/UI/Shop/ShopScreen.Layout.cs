@@ -126,7 +126,7 @@ public sealed partial class ShopScreen
         remainedCountDescEpicBox.Stretch(36, 6, 330, 6);
         remainedCountDescEpicBox.Wrap = true;
         var special = InterfaceStyle.Button(bonus.RectTransform, "SpecialDetail", "button_Positive", "Special gear", "특별 장비", 290, 80, 34);
-        special.Anchor(1f, 0.5f).At(-160, 0);
+        special.Anchor(1f, 0.5f).At(-30, 0);
         buttonSpecialEqDetail = special;
         return y + 150f;
     }

@@ -32,6 +32,8 @@ internal static class PackageLayout
         var picture = Ui.Image(glow.RectTransform, "Picture").Anchor(0.5f, 0.5f).Size(240, 240);
         picture.PreserveAspect = true;
         picture.RaycastTarget = false;
+        // A cell that shows its product here sets the picture's native size; the scale draws it large.
+        picture.Transform.LocalScale = new System.Numerics.Vector3(1.8f, 1.8f, 1f);
         return picture;
     }
 

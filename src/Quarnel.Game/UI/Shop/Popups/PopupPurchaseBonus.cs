@@ -97,6 +97,7 @@ public sealed class PopupPurchaseBonus : Popup
         InterfaceStyle.CloseButton(popup, view);
         var picture = PackageLayout.Picture(view, -120);
         picture.Sprite = InterfaceStyle.Art("shop_" + Key);
+        picture.SetNativeSize();
         PackageLayout.Line(view, "Desc", "A thank-you gift for your first purchase.", "첫 구매에 감사드리는 선물이에요.", 60);
         popup.cells = PackageLayout.RewardRow(view, 4, -110);
 
