@@ -17,7 +17,7 @@ namespace Quarnel.Game.Tests.Shop;
 
 /// <summary>
 /// The lobby with the authored shop table and its limits, a returning player for whom the shop tab is open, and
-/// the rewarded adverts scripted; texts enough to read counts and countdowns.
+/// the rewarded adverts scripted; the authored chances of boxes and daily offers; texts enough to read counts and countdowns.
 /// </summary>
 internal sealed class ShopFixture : IDisposable
 {
@@ -82,10 +82,9 @@ internal sealed class ShopFixture : IDisposable
     {
         spec.Shop.Clear();
         spec.Shop.AddRange(Authored.Value.shop!);
-        foreach (var key in AuthoredOptions)
+        foreach (var row in Authored.Value.option!.Where(o => AuthoredOptions.Contains(o.key) || o.key.StartsWith("CHANCE_", StringComparison.Ordinal)))
         {
-            var row = Authored.Value.option!.First(o => o.key == key);
-            spec.Options[key] = (row.type, row.val);
+            spec.Options[row.key] = (row.type, row.val);
         }
         var earlier = spec.MoreTables;
         spec.MoreTables = tables =>
