@@ -344,7 +344,12 @@ public class CellShopItem : Component
                 BuyWithAdvert(label);
                 break;
             case PriceType.Iap:
-                Shop.IsPaid = true;
+                if (!Shop.IsPaid)
+                {
+                    Shop.IsPaid = true;
+                    // The first-purchase gift is now due; its badge would otherwise wait for the next lobby.
+                    LobbyRoot.UpdatePurchaseBonusRedDot();
+                }
                 OnPurchased();
                 break;
         }
