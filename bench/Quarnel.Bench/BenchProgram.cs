@@ -1,4 +1,6 @@
 using BenchmarkDotNet.Running;
+using Quarnel.Bench.Battle;
+using Quarnel.Bench.Content;
 using Quarnel.Bench.Rendering;
 using Quarnel.Bench.Server;
 using Quarnel.Bench.Startup;
@@ -19,9 +21,24 @@ public static class BenchProgram
             return await StartupRun.RunAsync(args[1..]);
         }
 
+        if (args is [BattleRun.Command, ..])
+        {
+            return BattleRun.Run(args[1..]);
+        }
+
         if (args is [CrowdDrawRun.Command, ..])
         {
             return CrowdDrawRun.Run(args[1..]);
+        }
+
+        if (args is [BattleArtShowcase.Command, ..])
+        {
+            return BattleArtShowcase.Run(args[1..]);
+        }
+
+        if (args is [BattleArtSheet.Command, ..])
+        {
+            return BattleArtSheet.Run(args[1..]);
         }
 
         if (args is [StartupProbe.Command, ..])

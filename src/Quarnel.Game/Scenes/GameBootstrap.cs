@@ -1,5 +1,7 @@
 using Quarnel.Engine.Core;
 using Quarnel.Engine.Platform;
+using Quarnel.Engine.Rendering;
+using Quarnel.Game.Content.Battle;
 using Quarnel.Game.Core;
 using Quarnel.Game.Core.Localisation;
 using Quarnel.Game.Net.Packets.Requests;
@@ -23,6 +25,8 @@ public static class GameBootstrap
         RandomSource.Current = new EngineRandom(loop.Random.Stream("game"));
         ReqPacketCommon.DeviceId = services.Device.DeviceId;
         Localization.SystemLanguage = (int)services.Device.Language;
+        // Before any scene looks a battle sprite up, so none of them becomes a placeholder.
+        BattleContent.Register(RenderWorld.Of(loop).Content);
 
         // Defined before the resource lookup first reads them; each is drawn when first shown.
         UI.Battle.Art.BattleUiArt.Register(Engine.Rendering.RenderWorld.Of(loop).Content);

@@ -1,6 +1,7 @@
 using Quarnel.Engine.Content;
 using Quarnel.Engine.Rendering;
 using Quarnel.Game.Battle.World;
+using Quarnel.Game.Content.Battle;
 using Quarnel.Game.Content.Interface;
 using Quarnel.Game.State;
 
@@ -42,6 +43,7 @@ public static class ResourceCatalog
     {
         // Drawings defined before the lists take their sprites, so the lists hold them and not placeholders.
         InterfaceArt.Define(content);
+        BattleContent.Register(content);
         Sprite S(string name) => content.GetSprite(name);
 
         for (var d = 0; d < 10; d++)
@@ -90,18 +92,20 @@ public static class ResourceCatalog
         }
         foreach (var id in EnemyIds)
         {
-            r.enemySpriteList.Add(new EnemySprite(id, EnemySpriteState.Move, Frames($"enemy_{id}_move", 4)));
-            r.enemySpriteList.Add(new EnemySprite(id, EnemySpriteState.Attack, Frames($"enemy_{id}_attack", 4)));
+            // No attack pose is drawn: the walk frames stand in for it.
+            var walk = Frames(BattleSprites.Enemy(id), 4);
+            r.enemySpriteList.Add(new EnemySprite(id, EnemySpriteState.Move, walk));
+            r.enemySpriteList.Add(new EnemySprite(id, EnemySpriteState.Attack, walk));
             r.enemyBulletSpriteList.Add(new EnemyBulletSprite(id, S($"enemy_bullet_{id}")));
         }
         foreach (var hero in new[] { 1, 2, 3, 4, 5, 99 })
         {
-            r.heroSpriteList.Add(new HeroSprite(hero, Frames($"hero_{hero}", 4)));
+            r.heroSpriteList.Add(new HeroSprite(hero, Frames(BattleSprites.Hero(hero), 4)));
         }
         for (var chapter = 1; chapter <= ChapterCount; chapter++)
         {
             r.chapterWorldSpriteList.Add(S($"chapter_{chapter}"));
-            r.backgroundSpriteList.Add(new BackgroundSprite(chapter, Frames($"background_{chapter}", 3)));
+            r.backgroundSpriteList.Add(new BackgroundSprite(chapter, [.. Enumerable.Range(0, 3).Select(i => S(BattleSprites.ChapterGround(chapter, i)))]));
         }
         for (var grade = 0; grade <= 6; grade++)
         {
@@ -130,6 +134,8 @@ public static class ResourceCatalog
             r.packageRewardSpriteList.Add(new PackageRewardSprite(key, S($"package_{key}")));
         }
 
-        Sprite[] Frames(string name, int count) => [.. Enumerable.Range(0, count).Select(i => S($"{name}_{i}"))];
+        // A drawn animation's frames; a name nobody drew gets a placeholder per frame.
+        Sprite[] Frames(string name, int count) =>
+            content.HasSprite(name) ? content.GetFrames(name) : [.. Enumerable.Range(0, count).Select(i => S($"{name}_{i}"))];
     }
 }

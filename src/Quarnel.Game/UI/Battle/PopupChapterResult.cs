@@ -44,6 +44,9 @@ public sealed class PopupChapterResult : Popup
     public CanvasGroup? canvasGroup;
     public Image? cutscene;
     public Text? cutSceneText;
+
+    /// <summary>Fades the banner's text as a whole.</summary>
+    public CanvasGroup? cutSceneGroup;
     public Color[] cutSceneTextColors = [Color.White, Color.White];
     public Sprite? spriteLose;
     public Sprite? spriteWin;
@@ -251,11 +254,16 @@ public sealed class PopupChapterResult : Popup
         if (cutSceneText is not null)
         {
             var text = cutSceneText.RectTransform;
-            cutSceneText.KillUiTweens();
+            text.KillUiTweens();
             cutSceneText.Color = cutSceneText.Color.WithAlpha(1f);
             text.AnchoredPosition = text.AnchoredPosition with { X = 515f };
             text.AnchoredXTo(39f, 3.5f).SetEase(Ease.OutQuint).SetUnscaled();
-            cutSceneText.AlphaTo(0f, 1f).SetDelay(1.5).SetUnscaled();
+            if (cutSceneGroup is not null)
+            {
+                cutSceneGroup.KillUiTweens();
+                cutSceneGroup.Alpha = 1f;
+                cutSceneGroup.AlphaTo(0f, 1f).SetDelay(1.5).SetUnscaled();
+            }
         }
     }
 

@@ -1,4 +1,3 @@
-using System.Globalization;
 using System.Numerics;
 using Quarnel.Engine.Objects;
 using Quarnel.Game.Battle.World.Heroes;
@@ -13,7 +12,8 @@ public sealed class BackgroundSpawner : Component
 {
     public const float BACKGROUND_FIGURE = 12f;
 
-    public readonly Dictionary<string, BackgroundSegment> positionHistory = new(StringComparer.Ordinal);
+    /// <summary>Every segment made in this battle, by its cell.</summary>
+    public readonly Dictionary<(int X, int Y), BackgroundSegment> positionHistory = [];
     public readonly List<BackgroundSegment> _last = [];
 
     public void ShowAround(int cx, int cy)
@@ -27,7 +27,7 @@ public sealed class BackgroundSpawner : Component
         {
             for (var x = cx - 1; x <= cx + 1; x++)
             {
-                var key = string.Create(CultureInfo.InvariantCulture, $"{x},{y}");
+                var key = (x, y);
                 if (positionHistory.TryGetValue(key, out var segment) && !segment.IsDestroyed)
                 {
                     segment.GameObject.SetActive(true);

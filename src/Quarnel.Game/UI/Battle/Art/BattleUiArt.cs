@@ -168,6 +168,7 @@ public static class BattleUiArt
             DefineGlyph(content, ch, name);
         }
         UpgradeIcons.Register(content);
+        CellArt.Register(content);
         ScreenArt.Register(content);
     }
 

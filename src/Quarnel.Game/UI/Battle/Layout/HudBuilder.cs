@@ -223,20 +223,21 @@ public static class HudBuilder
         mission.Wrap = true;
         mission.GameObject.SetActive(false);
         tutorial.missionObjective = mission;
-        tutorial.bubbleNavigate = TutorialBubble(holder, "BubbleNavigate");
-        tutorial.bubblePoint = TutorialBubble(holder, "BubblePoint");
+        tutorial.bubbleNavigate = TutorialBubble(holder, "BubbleNavigate", 620);
+        // Narrow enough to stay on screen at the edge of its clamp.
+        tutorial.bubblePoint = TutorialBubble(holder, "BubblePoint", 300);
         var canvas = hud.GameObject.GetComponentInParent<Canvas>();
         tutorial.uiCam = canvas;
         tutorial.outCircle = canvas?.GameObject.GetComponentInChildren<Game.Battle.World.Heroes.InputController>()?.outCircle;
     }
 
-    private static SpeechBubble TutorialBubble(RectTransform parent, string name)
+    private static SpeechBubble TutorialBubble(RectTransform parent, string name, float width)
     {
         var holder = Ui.Node(parent, name);
         var bubble = holder.GameObject.AddComponent<SpeechBubble>();
-        var root = Ui.Image(holder, "Root", Art(BattleUiArt.Bubble), type: ImageType.Sliced).Anchor(0.5f, 0.5f).Size(620, 150);
+        var root = Ui.Image(holder, "Root", Art(BattleUiArt.Bubble), type: ImageType.Sliced).Anchor(0.5f, 0.5f).Size(width, width < 400 ? 170 : 150);
         root.RaycastTarget = false;
-        var text = Ui.Text(root.RectTransform, "Text", "", 36, BattleLook.Ink).Stretch(24, 16, 24, 16);
+        var text = Ui.Text(root.RectTransform, "Text", "", width < 400 ? 30 : 36, BattleLook.Ink).Stretch(22, 14, 22, 14);
         text.Wrap = true;
         text.Bold = true;
         bubble.root = root.RectTransform;

@@ -89,9 +89,10 @@ public static class LevelUpPopupBuilder
         popup.firstTurorial = first.GameObject;
         popup.firstTutorialBubble = firstBubble;
         popup.firstTurorialButton = first.GameObject.AddComponent<Engine.UI.Widgets.Button>();
-        popup.target1 = Marker(view, "Target1", new Vector2(-330, 506));
-        popup.target2 = Marker(view, "Target2", new Vector2(300, 376));
-        popup.target3 = Marker(view, "Target3", new Vector2(-380, -560));
+        // The first card's icon, its first combination slot, and the first ultra cell.
+        popup.target1 = popup.upgradeUIElements[0].iconImage!.RectTransform;
+        popup.target2 = popup.upgradeUIElements[0].recommendedBg[0].RectTransform;
+        popup.target3 = popup.ultraUpgradeCells[0].RectTransform;
 
         var second = Ui.Image(view, "SecondTutorial", color: new Color(0f, 0f, 0f, 0.35f)).Stretch();
         popup.line1 = Line(second.RectTransform, "Line1");
@@ -114,8 +115,6 @@ public static class LevelUpPopupBuilder
         BattlePanels.Caption(bubble.RectTransform, "Text", english, korean, 36, BattleLook.Ink).Stretch(30, 20, 30, 20).OutlineWidth = 0f;
         return bubble.RectTransform;
     }
-
-    private static RectTransform Marker(RectTransform view, string name, Vector2 at) => Ui.Node(view, name).Anchor(0.5f, 0.5f).At(at.X, at.Y).Size(10, 10);
 
     private static RectTransform Line(RectTransform parent, string name)
     {

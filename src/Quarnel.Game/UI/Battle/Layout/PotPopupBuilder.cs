@@ -10,6 +10,9 @@ namespace Quarnel.Game.UI.Battle.Layout;
 /// <summary>Builds the bonus pot: the glowing pot with its cracks, the progress bar, the result cards and the buttons.</summary>
 public static class PotPopupBuilder
 {
+    private const float CardScale = 0.82f;
+    private const float CardStep = 260f;
+
     public static Popup Build()
     {
         var popup = PopupLayout.Root<PopupUpgradeBonus>("PopupUpgradeBonus");
@@ -55,7 +58,8 @@ public static class PotPopupBuilder
         bar.RaycastTarget = false;
         popup.bar = bar.RectTransform;
 
-        popup.resultRects = [Ui.Node(view, "Result0").Anchor(0.5f, 0.5f).Size(940, 660), Ui.Node(view, "Result1").Anchor(0.5f, 0.5f).At(0, -560).Size(940, 420)];
+        // Three cards in the first rect; with five rewards it moves up and the second rect holds two more.
+        popup.resultRects = [Ui.Node(view, "Result0").Anchor(0.5f, 0.5f).At(0, 40).Size(940, 3 * CardStep), Ui.Node(view, "Result1").Anchor(0.5f, 0.5f).At(0, -350).Size(940, 2 * CardStep)];
         popup.upgradeUIElements = new UpgradeUIElement[5];
         for (var i = 0; i < 5; i++)
         {
@@ -63,8 +67,8 @@ public static class PotPopupBuilder
             var card = UpgradeCardBuilder.Build(parent, "Card" + i, clickable: false);
             card.ignoreTween = true;
             var slot = i < 3 ? i : i - 3;
-            card.Rect().Anchor(0.5f, 1f).At(0, -(slot * 215f)).Size(UpgradeCardBuilder.Width, UpgradeCardBuilder.Height);
-            card.Transform.LocalScale = new Vector3(0.7f, 0.7f, 1f);
+            card.Rect().Anchor(0.5f, 1f).At(0, -(slot * CardStep)).Size(UpgradeCardBuilder.Width, UpgradeCardBuilder.Height);
+            card.Transform.LocalScale = new Vector3(CardScale, CardScale, 1f);
             popup.upgradeUIElements[i] = card;
         }
 

@@ -22,12 +22,14 @@ public static class ResultPopupBuilder
         popup.canCloseByEscape = false;
         var rootRect = popup.GetComponent<RectTransform>()!;
 
-        var banner = Ui.Image(rootRect, "Cutscene", BattleArt.Sprite(ScreenArt.BannerWin), type: ImageType.Sliced).Anchor(0.5f, 0.5f).At(-1280, 560).Size(980, 240);
+        var banner = Ui.Image(rootRect, "Cutscene", BattleArt.Sprite(ScreenArt.BannerWin), type: ImageType.Sliced).Anchor(0.5f, 0.5f).At(-1280, 560).Size(760, 220);
         banner.RaycastTarget = false;
         popup.cutscene = banner;
         popup.spriteWin = BattleArt.Sprite(ScreenArt.BannerWin);
         popup.spriteLose = BattleArt.Sprite(ScreenArt.BannerLose);
+        // Its own group, so the fade takes the outline along with the letters.
         var bannerText = Ui.Text(rootRect, "CutsceneText", "", 130, Color.White).Anchor(0.5f, 0.5f).At(515, 560).Size(900, 200);
+        popup.cutSceneGroup = bannerText.GameObject.AddComponent<CanvasGroup>();
         bannerText.Bold = true;
         bannerText.OutlineWidth = 5f;
         bannerText.OutlineColor = new Color(0.2f, 0.08f, 0.02f);
@@ -38,13 +40,11 @@ public static class ResultPopupBuilder
         popup.root = root.RectTransform;
         var group = root.GameObject.AddComponent<CanvasGroup>();
         popup.canvasGroup = group;
-        var headline = Ui.Image(root.RectTransform, "Headline", BattleArt.Sprite(ScreenArt.BannerWin), type: ImageType.Sliced).Anchor(0.5f, 1f).At(0, 40).Size(700, 130);
-        headline.RaycastTarget = false;
-        var desc = Ui.Text(root.RectTransform, "Desc", "", 40, BattleLook.Cream).Anchors(new Vector2(0, 1), new Vector2(1, 1)).Pivot(0.5f, 1f).At(0, -130).Size(-100, 110);
+        var desc = Ui.Text(root.RectTransform, "Desc", "", 42, BattleLook.Cream).Anchors(new Vector2(0, 1), new Vector2(1, 1)).Pivot(0.5f, 1f).At(0, -60).Size(-100, 130);
         desc.Wrap = true;
         popup.descText = desc;
 
-        var cells = Ui.Node(root.RectTransform, "Rewards").Anchor(0.5f, 1f).At(0, -360).Size(Cells * 200, 190);
+        var cells = Ui.Node(root.RectTransform, "Rewards").Anchor(0.5f, 1f).At(0, -300).Size(Cells * 200, 190);
         popup.cells = new CellItem[Cells];
         for (var i = 0; i < Cells; i++)
         {
@@ -52,9 +52,9 @@ public static class ResultPopupBuilder
             cell.At(-300 + (200 * i), 0);
             popup.cells[i] = cell;
         }
-        popup.killCountText = Figure(root.RectTransform, "Kills", -520);
-        popup.totalDamageText = Figure(root.RectTransform, "Damage", -600);
-        popup.totalHitText = Figure(root.RectTransform, "Taken", -680);
+        popup.killCountText = Figure(root.RectTransform, "Kills", -540);
+        popup.totalDamageText = Figure(root.RectTransform, "Damage", -620);
+        popup.totalHitText = Figure(root.RectTransform, "Taken", -700);
 
         var damageButton = BattlePanels.Button(root.RectTransform, "DamageButton", BattleUiArt.ButtonBlue, "Damage", "피해량", 38).Anchor(0f, 0f).At(40, 60).Size(280, 120);
         popup.buttonOpenDamagePopup = damageButton;

@@ -1,0 +1,17 @@
+using Quarnel.Bench.Battle.Parts;
+
+namespace Quarnel.Bench.Battle;
+
+/// <summary>
+/// The scenarios of the <c>battle</c> command, run in this order; the last one is the battle figure of the README.
+/// A new load is a part in Parts/ added to a scenario here, or a scenario of its own.
+/// </summary>
+public static class BattleScenarios
+{
+    public const string Main = "crowd";
+
+    public static IReadOnlyList<BattleScenario> All { get; } =
+    [
+        new(Main, () => [new ChasingCrowdPart(2_000), new ProjectilesPart(1_000), new ItemFieldPart(2_000), new HeroWalkPart()]),
+    ];
+}
