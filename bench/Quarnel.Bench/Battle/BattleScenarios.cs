@@ -12,6 +12,7 @@ public static class BattleScenarios
 
     public static IReadOnlyList<BattleScenario> All { get; } =
     [
-        new(Main, () => [new ChasingCrowdPart(2_000), new ProjectilesPart(1_000), new ItemFieldPart(2_000), new HeroWalkPart()]),
+        new("boss", () => [new BossFightPart(107, 500), new HeroWalkPart()]),
+        new(Main, () => [new ChasingCrowdPart(2_000), new ProjectilesPart(1_000), new ItemFieldPart(2_000), new EnemyLoadPart(24, 20), new HeroWalkPart()]),
     ];
 }
