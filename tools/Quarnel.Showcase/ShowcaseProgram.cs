@@ -1,6 +1,8 @@
 using System.Globalization;
 using Quarnel.Engine.Objects;
 using Quarnel.Engine.RaylibBackend;
+using Quarnel.Engine.Storage;
+using Quarnel.Game.Core.Startup;
 using Quarnel.Game.Battle.World;
 using Quarnel.Game.State;
 using Quarnel.Game.UI.Battle;
@@ -9,8 +11,8 @@ namespace Quarnel.Showcase;
 
 /// <summary>
 /// Plays the game in its window as a player would, but grants the hero weapons as soon as its first battle starts, so
-/// a screenshot shows them firing together. Arguments: the game's own (--data-dir, --frames, --screenshot, --seed),
-/// then optionally --weapons with comma-separated upgrade ids (default: the eighteen base weapons), --level, and --clock
+/// a screenshot shows them firing together. It skips the prologue. Arguments: the game's own (--data-dir, --frames, --screenshot, --seed),
+/// then optionally --weapons with comma-separated upgrade ids (default: the eighteen base weapons), --level, --clock
 /// with seconds to move the battle clock on at the start (to reach a boss wave at once), and --circle to walk the hero
 /// round a circle in boss fights.
 /// </summary>
@@ -52,6 +54,11 @@ public static class ShowcaseProgram
             Console.Error.WriteLine(error);
             return 2;
         }
+        // Straight to the battle: the prologue has been seen.
+        Directory.CreateDirectory(options.DataDir);
+        var flags = LocalStorage.Open(options.DataDir).KeyValues;
+        flags.SetInt(GameEntry.PrologueFlag, 1);
+        flags.Save();
         using var launch = new AppLaunch(options, null, message => Console.Error.WriteLine(message));
         var loop = launch.Loop;
         loop.Scenes.SceneActivated += scene =>

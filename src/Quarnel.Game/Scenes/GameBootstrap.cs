@@ -28,8 +28,6 @@ public static class GameBootstrap
         // Before any scene looks a battle sprite up, so none of them becomes a placeholder.
         BattleContent.Register(RenderWorld.Of(loop).Content);
 
-        // Defined before the resource lookup first reads them; each is drawn when first shown.
-        UI.Battle.Art.BattleUiArt.Register(Engine.Rendering.RenderWorld.Of(loop).Content);
         loop.Scenes.Register(SplashScene.Name, SplashScene.Build);
         loop.Scenes.Register(EntryScene.Name, scene => EntryScene.Build(scene, serverAddress));
         loop.Scenes.Register(LobbyScene.Name, LobbyScene.Build);

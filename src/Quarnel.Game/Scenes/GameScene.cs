@@ -148,7 +148,8 @@ public static class GameScene
         var input = area.GameObject.AddComponent<InputController>();
         input._hero = hero;
         input._rectTransform = area.RectTransform;
-        var outer = Ui.Image(area.RectTransform, "OutCircle", color: new Color(1f, 1f, 1f, 0.18f)).Anchor(0f, 0f).Size(512, 512);
+        // Pivoted on its centre, so the base sits centred under the finger.
+        var outer = Ui.Image(area.RectTransform, "OutCircle", color: new Color(1f, 1f, 1f, 0.18f)).Anchor(0f, 0f).Pivot(0.5f, 0.5f).Size(512, 512);
         outer.RaycastTarget = false;
         outer.Transform.LocalScale = new Vector3(0.5f, 0.5f, 1f);
         var inner = Ui.Image(outer.RectTransform, "InnerCircle", color: new Color(1f, 1f, 1f, 0.45f)).Anchor(0.5f, 0.5f).Size(200, 200);

@@ -21,8 +21,8 @@ public sealed class TutorialTests
         Assert.Equal(0f, battle.Host.Loop.Time.TimeScale);
         Assert.True(InputController._tutorial);
         Assert.True(tutorial.fieldBlocker!.ActiveSelf);
-        Assert.Equal("ingame_tutorial_navi", tutorial.bubbleNavigate!.Shown);
-        Assert.Equal("ingame_tutorial_point", tutorial.bubblePoint!.Shown);
+        Assert.Equal("ingame_tutorial_navi", tutorial.bubbleNavigate!.speechText!.Value);
+        Assert.Equal("ingame_tutorial_point", tutorial.bubblePoint!.speechText!.Value);
 
         PopupManager.Open(PopupType.Pause);
         Assert.False(((PopupPause)PopupManager.Instance.GetPopup(PopupType.Pause)).buttonLobby!.GameObject.ActiveSelf);
@@ -35,18 +35,18 @@ public sealed class TutorialTests
 
         // The fixture's gold goblin comes at three seconds.
         Assert.True(battle.RunUntil(() => tutorial.Step == 3 && InputController._tutorial, 10));
-        Assert.Equal("ingame_tutorial_goblin", tutorial.bubbleNavigate.Shown);
+        Assert.Equal("ingame_tutorial_goblin", tutorial.bubbleNavigate.speechText!.Value);
         Act(battle);
 
         InGameTutorial.firstBonusPosition = battle.Hero.Transform.Position;
         InGameTutorial.firstBonusSpawned = 1;
         Assert.True(battle.RunUntil(() => tutorial.Step == 4 && InputController._tutorial, 2));
-        Assert.Equal("ingame_tutorial_bonus", tutorial.bubbleNavigate.Shown);
+        Assert.Equal("ingame_tutorial_bonus", tutorial.bubbleNavigate.speechText!.Value);
         Act(battle);
 
         InGameTutorial.firstAltarSpawned = 1;
         Assert.True(battle.RunUntil(() => InGameTutorial.firstAltarSpawned == 2 && InputController._tutorial, 3));
-        Assert.Equal("ingame_tutorial_altar", tutorial.bubbleNavigate.Shown);
+        Assert.Equal("ingame_tutorial_altar", tutorial.bubbleNavigate.speechText!.Value);
         Act(battle);
         Assert.Equal(6, tutorial.Step);
         Assert.False(InGameTutorial.tutorialMode);

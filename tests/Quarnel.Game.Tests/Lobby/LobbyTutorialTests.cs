@@ -51,9 +51,14 @@ public sealed class LobbyTutorialTests
             var steps = lobby.Lobby.lobbyScreens[(int)LobbyScreenType.OfflineReward]!.tutorialElement!;
             Assert.True(steps.GameObject.ActiveSelf);
             Assert.Equal("tutorial_offline_reward_1", steps.speechBubbleText!.Value);
-            // The next tab's overlay may already show above the running steps.
+            // The next tab's overlay is already up, under the running steps: it takes its tap once they are done.
             lobby.Frames(3);
             Assert.True(Shown(lobby, LobbyScreenType.Stat));
+            lobby.Tap(lobby.Lobby.lobbyTutorial.statButton!);
+            Assert.Equal("tutorial_offline_reward_2", steps.speechBubbleText.Value);
+            lobby.Tap(lobby.Lobby.lobbyTutorial.statButton!);
+            Assert.False(steps.GameObject.ActiveSelf);
+            Assert.Equal(LobbyScreenType.OfflineReward, lobby.Bottom.SelectedScreenType);
             lobby.Tap(lobby.Lobby.lobbyTutorial.statButton!);
             Assert.Equal(LobbyScreenType.Stat, lobby.Bottom.SelectedScreenType);
             Assert.Equal([1d, 1d], [Counter(lobby.Hub, LobbyScreenType.OfflineReward), Counter(lobby.Hub, LobbyScreenType.Stat)]);

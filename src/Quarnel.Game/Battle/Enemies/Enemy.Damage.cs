@@ -212,8 +212,7 @@ public partial class Enemy
 
     private void ShowNumber(string template, Vector3 at, int value)
     {
-        var text = Loop.Pools[BattlePools.WorldPool].Spawn<FastDamageText>(template, at);
-        text.SpawnNumber(value);
+        FastDamageText.Show(Loop, template, at).SpawnNumber(value);
     }
 
     private void SpreadVenom(Vector3 at)

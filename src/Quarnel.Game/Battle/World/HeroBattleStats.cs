@@ -52,7 +52,10 @@ public sealed class HeroBattleStats
 
     public float GetStat(string key) => _worldStatSystem.Get(key);
 
-    /// <summary>The start weapon: 1 without an equipped weapon, else the entry whose weapon condition names it.</summary>
+    /// <summary>
+    /// The start weapon: 1 without an equipped weapon, else the entry whose weapon condition names it. A weapon that
+    /// no entry names is a data error; it is logged and the battle goes on with 1 rather than failing to start.
+    /// </summary>
     public static int GetWeaponType()
     {
         var weapon = UserDataManager.Instance?.GetEquipmentData().Weapon;
@@ -67,7 +70,8 @@ public sealed class HeroBattleStats
                 return entry.Id;
             }
         }
-        throw new InvalidOperationException("need to define weapon type");
+        GameLog.Error(string.Create(CultureInfo.InvariantCulture, $"need to define weapon type: no upgrade names weapon {weapon.EID}; the battle starts with {(int)WeaponKind.Bullet}"));
+        return (int)WeaponKind.Bullet;
     }
 
     public UpgradeData? FindUpgrade(int id)
@@ -135,7 +139,7 @@ public sealed class HeroBattleStats
             var storedMax = hero?.HpMax ?? 0;
             var gained = entry.GetValue("hp_max_increase_per") - (old?.GetValue("hp_max_increase_per") ?? 0f);
             OnUpdateUpgradeDatas?.Invoke();
-            hero?.Heal(FloatToInt.Truncate(gained * storedMax * 0.01f));
+            hero?.Heal(FloatToInt.Truncate(gained * (double)storedMax * 0.01));
         }
         else
         {

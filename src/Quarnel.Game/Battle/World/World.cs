@@ -77,7 +77,7 @@ public sealed partial class World : Component
         Enemy.InitializeEnemies();
         IsBossFight = false;
         bossCount = 0;
-        var chapter = UserDataManager.Instance?.GetBattleData().GetCurrentChapter() ?? 1;
+        var chapter = UserDataManager.Instance?.GetBattleData().LastSelected ?? 1;
         Data = new BattleRunState(Math.Max(1, chapter));
         heroStats = new HeroBattleStats(Data.GetChapter());
         StaticIntHolder.GameState = GameState.IN_FIGHT;

@@ -11,24 +11,24 @@ public static class FrameArt
 {
     public const string Kind = "ui";
 
-    public const string Panel = "ui_panel";
-    public const string Inset = "ui_inset";
-    public const string Pill = "ui_pill";
-    public const string RoundButton = "ui_round_button";
-    public const string RedDot = "ui_red_dot";
-    public const string GaugeBack = "ui_gauge_bg";
-    public const string GaugeFill = "ui_gauge_fill";
-    public const string Ramp = "ui_gradient_v";
+    public const string Panel = "frame_panel";
+    public const string Inset = "frame_inset";
+    public const string Pill = "frame_pill";
+    public const string RoundButton = "frame_round_button";
+    public const string RedDot = "frame_red_dot";
+    public const string GaugeBack = "frame_gauge_bg";
+    public const string GaugeFill = "frame_gauge_fill";
+    public const string Ramp = "frame_gradient_v";
     public const string TabPressed = "tab_bg_pressed";
     public const string TabReleased = "tab_bg_released";
-    public const string BottomBar = "ui_bottom_bar";
-    public const string PictureFrame = "ui_picture_frame";
-    public const string Close = "ui_close";
-    public const string Plus = "ui_plus";
-    public const string ArrowLeft = "ui_arrow_left";
-    public const string ArrowRight = "ui_arrow_right";
-    public const string Ribbon = "ui_ribbon";
-    public const string Glow = "ui_glow";
+    public const string BottomBar = "frame_bottom_bar";
+    public const string PictureFrame = "frame_picture_frame";
+    public const string Close = "frame_close";
+    public const string Plus = "frame_plus";
+    public const string ArrowLeft = "frame_arrow_left";
+    public const string ArrowRight = "frame_arrow_right";
+    public const string Ribbon = "frame_ribbon";
+    public const string Glow = "frame_glow";
 
     private static readonly SKColor Navy = new(24, 30, 58);
     private static readonly SKColor Rim = new(120, 140, 210);

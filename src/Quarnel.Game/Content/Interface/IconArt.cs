@@ -35,9 +35,9 @@ public static class IconArt
     public const string Language = "icon_language";
     public const string Copy = "icon_copy";
     public const string Mail = "icon_mail";
-    public const string Avatar = "ui_avatar";
-    public const string ChestClosed = "ui_chest_closed";
-    public const string ChestOpen = "ui_chest_open";
+    public const string Avatar = "icon_avatar";
+    public const string ChestClosed = "icon_chest_closed";
+    public const string ChestOpen = "icon_chest_open";
 
     private const string Envelope = "M10 24 H90 V80 H10 Z";
     private const string Chest = "M12 48 H88 V88 H12 Z";

@@ -21,11 +21,21 @@ internal static class ArgumentBox<T>
             return value;
         }
 
-        // Sends come from the main thread; the lock only keeps parallel loops in tests apart.
+        // Entries are written before the count that publishes them, so reads need no lock; the lock only keeps
+        // two loops in parallel tests from adding at once.
+        var comparer = EqualityComparer<T>.Default;
+        var known = Volatile.Read(ref count);
+        for (var i = 0; i < known; i++)
+        {
+            if (comparer.Equals(Values[i], value))
+            {
+                return Boxes[i];
+            }
+        }
+
         lock (Gate)
         {
-            var comparer = EqualityComparer<T>.Default;
-            for (var i = 0; i < count; i++)
+            for (var i = known; i < count; i++)
             {
                 if (comparer.Equals(Values[i], value))
                 {
@@ -37,7 +47,8 @@ internal static class ArgumentBox<T>
             if (count < MaxCached)
             {
                 Values[count] = value;
-                Boxes[count++] = box;
+                Boxes[count] = box;
+                Volatile.Write(ref count, count + 1);
             }
 
             return box;

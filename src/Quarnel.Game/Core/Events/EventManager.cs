@@ -55,7 +55,13 @@ public abstract class EventManager<T> : SingletonComponent<T>
         StartRoutine(RemoveWhenDelivered(eventId, list, handler));
     }
 
-    public void SendEvent(string eventId, object?[]? args) => Send(eventId, args, lent: false);
+    public void SendEvent(string eventId, object?[]? args)
+    {
+        if (listeners.TryGetValue(eventId, out var list))
+        {
+            Send(eventId, list, args, lent: false);
+        }
+    }
 
     /// <summary>
     /// Sends an event of one argument without a params array: the array is lent for the delivery and an enum
@@ -64,7 +70,7 @@ public abstract class EventManager<T> : SingletonComponent<T>
     /// </summary>
     public void SendEvent<TArg>(string eventId, TArg arg)
     {
-        if (!listeners.ContainsKey(eventId))
+        if (!listeners.TryGetValue(eventId, out var list))
         {
             return;
         }
@@ -72,7 +78,7 @@ public abstract class EventManager<T> : SingletonComponent<T>
         args[0] = ArgumentBox<TArg>.Box(arg);
         try
         {
-            Send(eventId, args, lent: true);
+            Send(eventId, list, args, lent: true);
         }
         finally
         {
@@ -81,9 +87,9 @@ public abstract class EventManager<T> : SingletonComponent<T>
         }
     }
 
-    private void Send(string eventId, object?[]? args, bool lent)
+    private void Send(string eventId, List<Listener> list, object?[]? args, bool lent)
     {
-        if (!listeners.TryGetValue(eventId, out var list) || !ValidateArguments(eventId, args))
+        if (!ValidateArguments(eventId, args))
         {
             return;
         }

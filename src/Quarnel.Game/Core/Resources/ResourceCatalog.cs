@@ -1,5 +1,6 @@
 using Quarnel.Engine.Content;
 using Quarnel.Engine.Rendering;
+using Quarnel.Game.UI.Battle.Art;
 using Quarnel.Game.Battle.World;
 using Quarnel.Game.Content.Battle;
 using Quarnel.Game.Content.Interface;
@@ -44,6 +45,7 @@ public static class ResourceCatalog
         // Drawings defined before the lists take their sprites, so the lists hold them and not placeholders.
         InterfaceArt.Define(content);
         BattleContent.Register(content);
+        BattleUiArt.Register(content);
         Sprite S(string name) => content.GetSprite(name);
 
         for (var d = 0; d < 10; d++)

@@ -1,7 +1,9 @@
 using System.Numerics;
+using Quarnel.Engine.Core;
 using Quarnel.Engine.Objects;
 using Quarnel.Engine.Rendering;
 using Quarnel.Engine.Tweens;
+using Quarnel.Game.Battle.World;
 using Quarnel.Game.Core.Resources;
 using Quarnel.Game.UI.Battle.Hud;
 
@@ -10,7 +12,8 @@ namespace Quarnel.Game.UI.Battle;
 /// <summary>
 /// A short floating number above a unit, one sprite per digit. Callers take one of the templates "FastDamageText",
 /// "FastCriticalDamageText", "FastImmediateKillDamageText", "FastHeroDamageText" or "FastHealDamageText" from the
-/// pool "world", place it and call <see cref="SpawnText"/> (or <see cref="SpawnNumber"/>, which builds no string).
+/// pool "world" (best through <see cref="Show"/>, which keeps their number bounded), place it and call
+/// <see cref="SpawnText"/> (or <see cref="SpawnNumber"/>, which builds no string).
 /// It pops up, rises, fades and goes back to its pool by itself, on real time.
 /// </summary>
 public sealed class FastDamageText : Component
@@ -25,7 +28,12 @@ public sealed class FastDamageText : Component
     public static readonly string[] TemplateNames =
         ["FastDamageText", "FastCriticalDamageText", "FastImmediateKillDamageText", "FastHeroDamageText", "FastHealDamageText"];
 
+    /// <summary>Numbers of one template on screen at most; past it the oldest is moved to the new hit.</summary>
+    public const int LivePerTemplate = 48;
+
     private static int sortingCounter;
+    private static readonly FastDamageText?[][] Live = [.. TemplateNames.Select(_ => new FastDamageText?[LivePerTemplate])];
+    private static readonly int[] NextLive = new int[TemplateNames.Length];
 
     public SortingGroup? group;
     public Transform? root;
@@ -51,17 +59,50 @@ public sealed class FastDamageText : Component
     /// <summary>True from a spawn until the number has faded.</summary>
     public bool IsShowing => age >= 0f;
 
-    public void SpawnText(string text) => Show(text.AsSpan());
+    public void SpawnText(string text) => Display(text.AsSpan());
 
     /// <summary>Shows a whole number, with a '+' before it when <paramref name="plus"/>; builds no string.</summary>
     public void SpawnNumber(long value, bool plus = false)
     {
         Span<char> text = stackalloc char[NumberChars.MaxLength];
         var length = NumberChars.Write(text, value, plus ? NumberFormat.Signed : NumberFormat.Plain);
-        Show(text[..length]);
+        Display(text[..length]);
     }
 
-    internal static void ResetStatics() => sortingCounter = 0;
+    /// <summary>
+    /// A number of the template at a place, from the pool "world". However many hits land, at most
+    /// <see cref="LivePerTemplate"/> of a template are on screen: past that the oldest one shows the new hit,
+    /// so a crowd being shredded costs a fixed set of numbers.
+    /// </summary>
+    public static FastDamageText Show(GameLoop loop, string template, Vector3 at)
+    {
+        var kind = Array.IndexOf(TemplateNames, template);
+        if (kind < 0)
+        {
+            return loop.Pools[BattlePools.WorldPool].Spawn<FastDamageText>(template, at);
+        }
+        var ring = Live[kind];
+        var slot = NextLive[kind];
+        NextLive[kind] = (slot + 1) % LivePerTemplate;
+        if (ring[slot] is { IsDestroyed: false, IsShowing: true } oldest)
+        {
+            oldest.Transform.Position = at;
+            return oldest;
+        }
+        var text = loop.Pools[BattlePools.WorldPool].Spawn<FastDamageText>(template, at);
+        ring[slot] = text;
+        return text;
+    }
+
+    internal static void ResetStatics()
+    {
+        sortingCounter = 0;
+        foreach (var ring in Live)
+        {
+            Array.Clear(ring);
+        }
+        Array.Clear(NextLive);
+    }
 
     protected override void Update()
     {
@@ -81,7 +122,7 @@ public sealed class FastDamageText : Component
 
     protected override void OnDisable() => age = -1f;
 
-    private void Show(ReadOnlySpan<char> text)
+    private void Display(ReadOnlySpan<char> text)
     {
         if (sortingCounter > SortingWrap)
         {

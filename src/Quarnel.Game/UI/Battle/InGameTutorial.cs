@@ -10,6 +10,7 @@ using Quarnel.Game.Core.Clock;
 using Quarnel.Game.Core.Localisation;
 using Quarnel.Game.State;
 using Quarnel.Game.UI.Common;
+using Quarnel.Game.UI.Common.Widgets;
 
 namespace Quarnel.Game.UI.Battle;
 
@@ -100,13 +101,17 @@ public sealed class InGameTutorial : Component
         {
             outCircle.AnchoredPosition = new Vector2(540f, 520f);
             outCircle.GameObject.SetActive(true);
-            bubbleNavigate?.PlaceAt(Anchored(bubbleNavigate, outCircle.CanvasPosition + new Vector2(0f, 1.2f * 256f)));
+            PlaceAt(bubbleNavigate, outCircle.CanvasPosition + new Vector2(0f, 1.2f * 256f));
         }
         bubbleNavigate?.Show(Localization.Get("ingame_tutorial_navi"));
         if (Item.First() is { } item && bubblePoint is not null)
         {
-            var at = Anchored(bubblePoint, ToCanvas(item.Transform.Position, 0.5f));
-            bubblePoint.PlaceAt(new Vector2(Math.Clamp(at.X, -380f, 380f), Math.Clamp(at.Y, -800f, 800f)));
+            PlaceAt(bubblePoint, ToCanvas(item.Transform.Position, 0.5f));
+            if (Rect(bubblePoint) is { } point)
+            {
+                var at = point.AnchoredPosition;
+                point.AnchoredPosition = new Vector2(Math.Clamp(at.X, -380f, 380f), Math.Clamp(at.Y, -800f, 800f));
+            }
             bubblePoint.Show(Localization.Get("ingame_tutorial_point"));
         }
         yield return Wait.Until(playerActed);
@@ -144,7 +149,7 @@ public sealed class InGameTutorial : Component
         fieldBlocker?.SetActive(true);
         if (bubbleNavigate is not null)
         {
-            bubbleNavigate.PlaceAt(Anchored(bubbleNavigate, ToCanvas(world, up)));
+            PlaceAt(bubbleNavigate, ToCanvas(world, up));
             bubbleNavigate.Show(Localization.Get(key));
         }
         yield return Wait.Until(playerActed);
@@ -189,19 +194,16 @@ public sealed class InGameTutorial : Component
         return uiCam?.ScreenToCanvas(screen) ?? Vector2.Zero;
     }
 
-    /// <summary>The anchored position that puts a bubble's root at a canvas point.</summary>
-    private static Vector2 Anchored(SpeechBubble bubble, Vector2 canvasPoint)
+    /// <summary>Puts a bubble's root at a canvas point.</summary>
+    private static void PlaceAt(SpeechBubble? bubble, Vector2 canvasPoint)
     {
-        if (bubble.root is not { } root)
+        if (Rect(bubble) is { } root)
         {
-            return Vector2.Zero;
+            root.CanvasPosition = canvasPoint;
         }
-        var was = root.AnchoredPosition;
-        root.CanvasPosition = canvasPoint;
-        var at = root.AnchoredPosition;
-        root.AnchoredPosition = was;
-        return at;
     }
+
+    private static RectTransform? Rect(SpeechBubble? bubble) => bubble?.root?.GetComponent<RectTransform>();
 
     private static Vector2 Planar(Vector3 v) => new(v.X, v.Y);
 }

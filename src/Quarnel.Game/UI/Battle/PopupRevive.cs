@@ -36,6 +36,7 @@ public sealed class PopupRevive : Popup
 
     // Each opening gets a number, so an advert that answers after the offer has gone changes nothing.
     private int opening;
+    private int shownPrice = -1;
 
     /// <summary>Seconds left on the countdown.</summary>
     public float Remaining { get; private set; }
@@ -167,8 +168,9 @@ public sealed class PopupRevive : Popup
     private void Draw(float t)
     {
         var price = Price;
-        if (jewelCostText is not null)
+        if (jewelCostText is not null && price != shownPrice)
         {
+            shownPrice = price;
             jewelCostText.Value = "x" + price.ToString(CultureInfo.InvariantCulture);
         }
         remainedTimeText?.SetValue((long)MathF.Ceiling(t), NumberFormat.Grouped);

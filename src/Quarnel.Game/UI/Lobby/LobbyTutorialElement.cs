@@ -30,6 +30,9 @@ public sealed class LobbyTutorialElement : Component
     public int stepIndex;
     public Action? endAction;
 
+    /// <summary>The dim around the lit object (above, below, left, right), so the object itself shows through.</summary>
+    public readonly Image?[] dims = new Image?[4];
+
     private bool wired;
 
     public void OnStartSequence(Action? end)
@@ -126,12 +129,38 @@ public sealed class LobbyTutorialElement : Component
         if (step.show is null)
         {
             show.Enabled = false;
+            Dim(Vector2.Zero, Vector2.Zero);
             return;
         }
         show.Sprite = step.show.GetComponent<Image>()?.Sprite ?? defaultSprite;
         show.Enabled = true;
         PlaceOn(show.RectTransform, step.show, step.showModify);
-        show.RectTransform.SizeDelta = SizeOf(step.show) + step.showModifySize;
+        var size = SizeOf(step.show) + step.showModifySize;
+        show.RectTransform.SizeDelta = size;
+        Dim(show.RectTransform.CanvasPosition - (size * 0.5f), show.RectTransform.CanvasPosition + (size * 0.5f));
+    }
+
+    // Darkens everything but the canvas box from min to max (nothing left out for an empty box).
+    private void Dim(Vector2 min, Vector2 max)
+    {
+        var w = Letterbox.ReferenceWidth;
+        var h = Letterbox.ReferenceHeight;
+        Place(dims[0], new Vector2(0, max.Y), new Vector2(w, h));
+        Place(dims[1], Vector2.Zero, new Vector2(w, min.Y));
+        Place(dims[2], new Vector2(0, min.Y), new Vector2(min.X, max.Y));
+        Place(dims[3], new Vector2(max.X, min.Y), new Vector2(w, max.Y));
+
+        static void Place(Image? dim, Vector2 from, Vector2 to)
+        {
+            if (dim is null)
+            {
+                return;
+            }
+            var rect = dim.RectTransform;
+            rect.AnchorMin = rect.AnchorMax = rect.Pivot = Vector2.Zero;
+            rect.SizeDelta = Vector2.Max(Vector2.Zero, to - from);
+            rect.CanvasPosition = from;
+        }
     }
 
     private void PlaceNext(LobbyTutorialStep step)

@@ -22,11 +22,11 @@ public sealed partial class PopupChapterReward
         InterfaceStyle.CloseButton(popup, view);
         popup.chpaterNameText = InterfaceStyle.Label(view, "Chapter", "", null, 48, InterfaceStyle.Gold).Anchor(0.5f, 1f).At(0, -140).Size(800, 70);
 
-        popup.boxImage = InterfaceStyle.Icon(view, "Chest", IconArt.ChestClosed, 300).Anchor(0.5f, 1f).At(0, -380).GameObject;
-        popup.boxOpened = InterfaceStyle.Icon(view, "ChestOpen", IconArt.ChestOpen, 300).Anchor(0.5f, 1f).At(0, -380).GameObject;
+        popup.boxImage = InterfaceStyle.Icon(view, "Chest", IconArt.ChestClosed, 300).Anchor(0.5f, 1f).At(0, -210).GameObject;
+        popup.boxOpened = InterfaceStyle.Icon(view, "ChestOpen", IconArt.ChestOpen, 300).Anchor(0.5f, 1f).At(0, -210).GameObject;
         popup.boxOpened.SetActive(false);
 
-        var back = InterfaceStyle.Frame(view, "Gauge", FrameArt.GaugeBack).Anchor(0.5f, 1f).At(0, -590).Size(720, 48);
+        var back = InterfaceStyle.Frame(view, "Gauge", FrameArt.GaugeBack).Anchor(0.5f, 1f).At(0, -604).Size(720, 48);
         var fill = Ui.Image(back.RectTransform, "Fill", InterfaceStyle.Art(FrameArt.GaugeFill)).Stretch(4, 4, 4, 4);
         fill.Type = ImageType.Filled;
         fill.FillMethod = FillMethod.Horizontal;
@@ -34,10 +34,10 @@ public sealed partial class PopupChapterReward
         fill.RaycastTarget = false;
         popup.gaugeImage = fill;
         InterfaceStyle.Icon(back.RectTransform, "Clock", IconArt.OfflineReward, 70).Anchor(1f, 0.5f).At(0, 0);
-        popup.targetTimeText = InterfaceStyle.Label(view, "Target", "", null, 38, InterfaceStyle.Cream, TextAnchor.MiddleRight).Anchor(0.5f, 1f).At(230, -530).Size(300, 56);
-        popup.myBestTimeText = InterfaceStyle.Label(view, "Best", "", null, 38, InterfaceStyle.Soft, TextAnchor.MiddleLeft).Anchor(0.5f, 1f).At(-160, -660).Size(440, 56);
+        popup.targetTimeText = InterfaceStyle.Label(view, "Target", "", null, 38, InterfaceStyle.Cream, TextAnchor.MiddleRight).Anchor(0.5f, 1f).At(210, -540).Size(300, 56);
+        popup.myBestTimeText = InterfaceStyle.Label(view, "Best", "", null, 38, InterfaceStyle.Soft, TextAnchor.MiddleLeft).Anchor(0.5f, 1f).At(-140, -670).Size(440, 56);
 
-        var row = Ui.Node(view, "Rewards").Anchor(0.5f, 1f).At(0, -800).Size(700, CellSize);
+        var row = Ui.Node(view, "Rewards").Anchor(0.5f, 1f).At(0, -760).Size(700, CellSize);
         for (var i = 0; i < CellCount; i++)
         {
             var cell = CellItem.Create(row, "Cell" + i, CellSize);

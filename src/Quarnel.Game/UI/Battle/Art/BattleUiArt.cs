@@ -13,41 +13,41 @@ public static class BattleUiArt
 {
     public const string Kind = "battle_ui";
 
-    public const string CardBg0 = "ui_card_bg_0";
-    public const string CardBg1 = "ui_card_bg_1";
-    public const string Ribbon0 = "ui_ribbon_0";
-    public const string Ribbon1 = "ui_ribbon_1";
-    public const string Ribbon2 = "ui_ribbon_2";
-    public const string Star0 = "ui_star_0";
-    public const string Star1 = "ui_star_1";
-    public const string Star2 = "ui_star_2";
-    public const string StarEmpty0 = "ui_star_empty_0";
-    public const string StarEmpty1 = "ui_star_empty_1";
-    public const string IconFrame = "ui_icon_frame";
-    public const string CellFrame = "ui_cell_frame";
-    public const string CellEmpty = "ui_cell_empty";
-    public const string Lock = "ui_lock";
-    public const string PopupPanel = "ui_panel";
-    public const string PanelDark = "ui_panel_dark";
-    public const string Bubble = "ui_bubble";
-    public const string BarBg = "ui_bar_bg";
-    public const string BarFill = "ui_bar_fill";
-    public const string ButtonGreen = "ui_button_green";
-    public const string ButtonBlue = "ui_button_blue";
-    public const string ButtonRed = "ui_button_red";
-    public const string ButtonGold = "ui_button_gold";
-    public const string ButtonGray = "ui_button_gray";
-    public const string Pill = "ui_pill";
-    public const string IconGold = "ui_icon_gold";
-    public const string IconSkull = "ui_icon_skull";
-    public const string IconPause = "ui_icon_pause";
-    public const string IconWarning = "ui_icon_warning";
-    public const string IconBoss = "ui_icon_boss";
-    public const string IconJewel = "ui_icon_jewel";
-    public const string IconAd = "ui_icon_ad";
-    public const string IconReroll = "ui_icon_reroll";
-    public const string IconHeart = "ui_icon_heart";
-    public const string Glow = "ui_glow";
+    public const string CardBg0 = "battle_ui_card_bg_0";
+    public const string CardBg1 = "battle_ui_card_bg_1";
+    public const string Ribbon0 = "battle_ui_ribbon_0";
+    public const string Ribbon1 = "battle_ui_ribbon_1";
+    public const string Ribbon2 = "battle_ui_ribbon_2";
+    public const string Star0 = "battle_ui_star_0";
+    public const string Star1 = "battle_ui_star_1";
+    public const string Star2 = "battle_ui_star_2";
+    public const string StarEmpty0 = "battle_ui_star_empty_0";
+    public const string StarEmpty1 = "battle_ui_star_empty_1";
+    public const string IconFrame = "battle_ui_icon_frame";
+    public const string CellFrame = "battle_ui_cell_frame";
+    public const string CellEmpty = "battle_ui_cell_empty";
+    public const string Lock = "battle_ui_lock";
+    public const string PopupPanel = "battle_ui_panel";
+    public const string PanelDark = "battle_ui_panel_dark";
+    public const string Bubble = "battle_ui_bubble";
+    public const string BarBg = "battle_ui_bar_bg";
+    public const string BarFill = "battle_ui_bar_fill";
+    public const string ButtonGreen = "battle_ui_button_green";
+    public const string ButtonBlue = "battle_ui_button_blue";
+    public const string ButtonRed = "battle_ui_button_red";
+    public const string ButtonGold = "battle_ui_button_gold";
+    public const string ButtonGray = "battle_ui_button_gray";
+    public const string Pill = "battle_ui_pill";
+    public const string IconGold = "battle_ui_icon_gold";
+    public const string IconSkull = "battle_ui_icon_skull";
+    public const string IconPause = "battle_ui_icon_pause";
+    public const string IconWarning = "battle_ui_icon_warning";
+    public const string IconBoss = "battle_ui_icon_boss";
+    public const string IconJewel = "battle_ui_icon_jewel";
+    public const string IconAd = "battle_ui_icon_ad";
+    public const string IconReroll = "battle_ui_icon_reroll";
+    public const string IconHeart = "battle_ui_icon_heart";
+    public const string Glow = "battle_ui_glow";
 
     /// <summary>The characters counters and damage numbers are drawn with, and their sprite names.</summary>
     public static readonly (char Char, string Name)[] Glyphs =
@@ -168,7 +168,6 @@ public static class BattleUiArt
             DefineGlyph(content, ch, name);
         }
         UpgradeIcons.Register(content);
-        CellArt.Register(content);
         ScreenArt.Register(content);
     }
 

@@ -7,15 +7,15 @@ namespace Quarnel.Game.UI.Battle.Art;
 /// <summary>The pictures of single screens: the bonus pot and its cracks, the altar's reel, the result banners.</summary>
 public static class ScreenArt
 {
-    public const string Pot = "ui_pot";
-    public const string ReelRow = "ui_reel_row";
-    public const string ReelGold = "ui_reel_gold";
-    public const string Ornament = "ui_ornament";
-    public const string BannerWin = "ui_banner_win";
-    public const string BannerLose = "ui_banner_lose";
+    public const string Pot = "battle_ui_pot";
+    public const string ReelRow = "battle_ui_reel_row";
+    public const string ReelGold = "battle_ui_reel_gold";
+    public const string Ornament = "battle_ui_ornament";
+    public const string BannerWin = "battle_ui_banner_win";
+    public const string BannerLose = "battle_ui_banner_lose";
 
     /// <summary>The crack pictures: crack k of the set for one, three or five rewards (t = 0, 1, 2) is number 3k + t.</summary>
-    public static string Crack(int index) => "ui_crack_" + index.ToString(System.Globalization.CultureInfo.InvariantCulture);
+    public static string Crack(int index) => "battle_ui_crack_" + index.ToString(System.Globalization.CultureInfo.InvariantCulture);
 
     internal static void Register(ContentRegistry content)
     {

@@ -4,7 +4,7 @@ using Quarnel.Engine.Rendering.Fonts;
 using Quarnel.Engine.UI;
 using Quarnel.Game.UI.Battle.Art;
 using Quarnel.Game.UI.Battle.Hud;
-using Quarnel.Game.UI.Common;
+using Quarnel.Game.UI.Common.Widgets;
 using Quarnel.Game.UI.Common.Popups;
 
 namespace Quarnel.Game.UI.Battle.Layout;
@@ -44,7 +44,7 @@ public static class HudBuilder
         var badge = Ui.Image(frame.RectTransform, "Level", Art(BattleUiArt.ButtonGold), type: ImageType.Sliced).Anchor(0f, 0.5f).At(6, 0).Size(100, 68);
         badge.RaycastTarget = false;
         Ui.Text(badge.RectTransform, "Lv", "Lv", 26, BattleLook.Ink, TextAnchor.MiddleLeft).Stretch(10, 0, 0, 0).Bold = true;
-        var level = SpriteNumber.Create(badge.RectTransform, "LevelText", 3, BattleLook.Glyph).Stretch(40, 12, 6, 12);
+        var level = SpriteNumber.Create(badge.RectTransform, "LevelText", 3, BattleArt.Glyphs.Get).Stretch(40, 12, 6, 12);
         level.align = 0.5f;
 
         var component = frame.GameObject.AddComponent<PointProgressBar>();
@@ -59,19 +59,19 @@ public static class HudBuilder
         var row = Ui.Node(hud, "Counters").Anchors(new Vector2(0, 1), new Vector2(1, 1)).Pivot(0.5f, 1f).At(0, -88).Size(-40, 84);
 
         var gold = Pill(row, "Gold", 0f, 260, BattleUiArt.IconGold);
-        var goldNumber = SpriteNumber.Create(gold, "GoldText", 14, BattleLook.Glyph).Stretch(76, 18, 14, 18);
+        var goldNumber = SpriteNumber.Create(gold, "GoldText", 14, BattleArt.Glyphs.Get).Stretch(76, 18, 14, 18);
         goldNumber.align = 0f;
         goldNumber.Color = BattleLook.Gold;
         gold.GameObject.AddComponent<InGameGoldUI>().goldCountText = goldNumber;
 
         var clock = Ui.Image(row, "Timer", Art(BattleUiArt.Pill), type: ImageType.Sliced).Anchor(0.5f, 0.5f).Size(220, 72);
         clock.RaycastTarget = false;
-        var time = SpriteNumber.Create(clock.RectTransform, "TimeText", 5, BattleLook.Glyph).Stretch(16, 14, 16, 14);
+        var time = SpriteNumber.Create(clock.RectTransform, "TimeText", 5, BattleArt.Glyphs.Get).Stretch(16, 14, 16, 14);
         clock.GameObject.AddComponent<TimerUI>().timeText = time;
 
         var kills = Pill(row, "Kills", 1f, 240, BattleUiArt.IconSkull);
         kills.AnchoredPosition = new Vector2(-120, 0);
-        var killNumber = SpriteNumber.Create(kills, "KillText", 14, BattleLook.Glyph).Stretch(76, 18, 14, 18);
+        var killNumber = SpriteNumber.Create(kills, "KillText", 14, BattleArt.Glyphs.Get).Stretch(76, 18, 14, 18);
         killNumber.align = 0f;
         kills.GameObject.AddComponent<KillCountUI>().killCountText = killNumber;
 
@@ -240,7 +240,7 @@ public static class HudBuilder
         var text = Ui.Text(root.RectTransform, "Text", "", width < 400 ? 30 : 36, BattleLook.Ink).Stretch(22, 14, 22, 14);
         text.Wrap = true;
         text.Bold = true;
-        bubble.root = root.RectTransform;
+        bubble.root = root.GameObject;
         bubble.layoutRoot = root.RectTransform;
         bubble.speechText = text;
         return bubble;
@@ -255,7 +255,7 @@ public static class HudBuilder
         root.RaycastTarget = false;
         var text = Ui.Text(root.RectTransform, "Text", "", 36, BattleLook.Ink).Stretch(24, 20, 24, 14);
         text.Wrap = true;
-        bubble.root = root.RectTransform;
+        bubble.root = root.GameObject;
         bubble.layoutRoot = root.RectTransform;
         bubble.speechText = text;
     }

@@ -21,7 +21,7 @@ public static class RevivePopupBuilder
 
         var heart = Ui.Image(view, "Heart", BattleArt.Sprite(BattleUiArt.IconHeart)).Anchor(0.5f, 1f).At(0, -180).Size(320, 320);
         heart.RaycastTarget = false;
-        var time = SpriteNumber.Create(heart.RectTransform, "Time", 3, BattleLook.Glyph).Stretch(60, 100, 60, 100);
+        var time = SpriteNumber.Create(heart.RectTransform, "Time", 3, BattleArt.Glyphs.Get).Stretch(60, 100, 60, 100);
         popup.remainedTimeText = time;
 
         var barBg = Ui.Image(view, "TimeBarBg", BattleArt.Sprite(BattleUiArt.BarBg), type: ImageType.Sliced).Anchor(0.5f, 1f).At(0, -530).Size(760, 48);

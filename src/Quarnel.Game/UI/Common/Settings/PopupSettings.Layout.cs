@@ -31,8 +31,8 @@ public sealed partial class PopupSettings
         popup.hapticSprites = [InterfaceStyle.Art(IconArt.VibrationOn), InterfaceStyle.Art(IconArt.VibrationOff)];
 
         var language = Row(view, "Language", -810);
-        InterfaceStyle.Icon(language, "Icon", IconArt.Language, 96).Anchor(0f, 0.5f).At(80, 0);
-        InterfaceStyle.Label(language, "Name", "Language", "언어", 40, InterfaceStyle.Cream, TextAnchor.MiddleLeft).Anchor(0f, 0.5f).Pivot(0f, 0.5f).At(150, 0).Size(300, 80);
+        InterfaceStyle.Icon(language, "Icon", IconArt.Language, 96).Anchor(0f, 0.5f).At(60, 0);
+        InterfaceStyle.Label(language, "Name", "Language", "언어", 40, InterfaceStyle.Cream, TextAnchor.MiddleLeft).Anchor(0f, 0.5f).Pivot(0f, 0.5f).At(196, 0).Size(300, 80);
         popup.buttonLanguage = InterfaceStyle.Button(language, "Current", "button_None", "", null, 260, 96, 38);
         popup.buttonLanguage.Anchor(1f, 0.5f).At(-150, 0);
         popup.currentLangText = popup.buttonLanguage.Transform.Find("Label")!.GameObject.GetComponent<Text>();
@@ -49,8 +49,8 @@ public sealed partial class PopupSettings
     private static (Image Icon, Button Button, Text Text) Option(RectTransform view, string english, string korean, float y, string icon)
     {
         var row = Row(view, english, y);
-        var image = InterfaceStyle.Icon(row, "Icon", icon, 96).Anchor(0f, 0.5f).At(80, 0);
-        InterfaceStyle.Label(row, "Name", english, korean, 40, InterfaceStyle.Cream, TextAnchor.MiddleLeft).Anchor(0f, 0.5f).Pivot(0f, 0.5f).At(150, 0).Size(300, 80);
+        var image = InterfaceStyle.Icon(row, "Icon", icon, 96).Anchor(0f, 0.5f).At(60, 0);
+        InterfaceStyle.Label(row, "Name", english, korean, 40, InterfaceStyle.Cream, TextAnchor.MiddleLeft).Anchor(0f, 0.5f).Pivot(0f, 0.5f).At(196, 0).Size(300, 80);
         var button = InterfaceStyle.Button(row, "Toggle", "button_Positive", "ON", null, 240, 96, 40);
         button.Anchor(1f, 0.5f).At(-140, 0);
         var text = button.Transform.Find("Label")!.GameObject.GetComponent<Text>()!;

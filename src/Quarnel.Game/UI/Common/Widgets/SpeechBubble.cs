@@ -89,6 +89,13 @@ public sealed class SpeechBubble : Component
         hiding = StartRoutine(HideLater());
     }
 
+    /// <summary>Hides the bubble at once.</summary>
+    public void Hide()
+    {
+        hiding.Stop();
+        root?.SetActive(false);
+    }
+
     private IEnumerator<Wait> HideLater()
     {
         yield return Wait.Seconds(ShownSeconds);

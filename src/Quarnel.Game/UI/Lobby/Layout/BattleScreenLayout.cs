@@ -26,7 +26,7 @@ public static class BattleScreenLayout
         screen.chpaterDescText = InterfaceStyle.Label(rect, "ChapterDesc", "", null, 36, InterfaceStyle.Soft).Anchor(0.5f, 1f).At(0, -36).Size(640, 50);
         screen.chapterTitleText = InterfaceStyle.Label(rect, "ChapterTitle", "", null, 72, InterfaceStyle.Gold).Anchor(0.5f, 1f).At(0, -100).Size(700, 96);
 
-        var card = Ui.Button(rect, "ChapterCard", InterfaceStyle.Art(FrameArt.PictureFrame)).Anchor(0.5f, 1f).At(0, -170).Size(720, 520);
+        var card = Ui.Button(rect, "ChapterCard", InterfaceStyle.Art(FrameArt.PictureFrame)).Anchor(0.5f, 1f).At(0, -172).Size(720, 560);
         card.GetComponent<Image>()!.Type = ImageType.Sliced;
         card.GameObject.AddComponent<Common.Widgets.CommonButtonAnimation>();
         screen.selectChapterButton = card;
@@ -39,7 +39,7 @@ public static class BattleScreenLayout
         InterfaceStyle.Icon(choose.RectTransform, "Map", IconArt.Map, 60).Anchor(0f, 0.5f).At(48, 0);
         InterfaceStyle.Label(choose.RectTransform, "Label", "Chapters", "챕터 선택", 32, InterfaceStyle.Cream).Stretch(80, 4, 16, 4);
 
-        var rule = InterfaceStyle.Frame(rect, "Rule", FrameArt.Inset).Anchor(0.5f, 1f).At(0, -730).Size(700, 128);
+        var rule = InterfaceStyle.Frame(rect, "Rule", FrameArt.Inset).Anchor(0.5f, 1f).At(0, -770).Size(700, 128);
         screen.chapterStatText = InterfaceStyle.Label(rule.RectTransform, "Text", "", null, 32, InterfaceStyle.Cream, TextAnchor.MiddleCenter, bold: false);
         screen.chapterStatText.Stretch(24, 10, 24, 10);
         screen.chapterStatText.Wrap = true;
@@ -59,10 +59,10 @@ public static class BattleScreenLayout
         screen.buttonFirstClear = InterfaceStyle.Door(screen.right, "FirstClear", IconArt.FirstClear, "Clear pack", "클리어 팩");
 
         var start = InterfaceStyle.Button(rect, "GameStart", "button_Positive", "START", "시작", 560, 190, 76);
-        start.Anchor(0.5f, 0f).At(0, 110);
+        start.Anchor(0.5f, 0f).At(0, 130);
         var label = start.Transform.Find("Label")!.GameObject.GetComponent<Text>()!;
-        label.Stretch(10, 56, 10, 10);
-        var cost = Ui.Node(start.Rect(), "Cost").Anchor(0.5f, 0f).At(0, 36).Size(200, 56);
+        label.Stretch(10, 64, 10, 6);
+        var cost = Ui.Node(start.Rect(), "Cost").Anchor(0.5f, 0f).At(0, 30).Size(200, 56);
         InterfaceStyle.Icon(cost, "Energy", "currency_Energy", 56).Anchor(0f, 0.5f).At(50, 0);
         InterfaceStyle.Label(cost, "Amount", EnergyCost(), null, 40, InterfaceStyle.Cream, TextAnchor.MiddleLeft).Stretch(82, 0, 0, 0);
         screen.buttonGameStart = start;

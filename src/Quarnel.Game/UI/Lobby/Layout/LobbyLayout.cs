@@ -37,6 +37,8 @@ public static class LobbyLayout
         var bottom = LobbyBottomLayout.Build(safe);
         lobby.lobbyBottom = bottom;
         var tutorialLayer = Ui.Node(safe, "TutorialLayer");
+        // Under the screens' guided steps: a tab waiting for its turn shows once the steps above it are done.
+        lobby.lobbyTutorial = LobbyTutorialLayout.BuildOverlay(tutorialLayer, bottom);
 
         lobby.lobbyScreens[(int)LobbyScreenType.Shop] = TitledScreenLayout.Build(screens, tutorialLayer, LobbyScreenType.Shop, ShopTop, ShopBottom);
         lobby.lobbyScreens[(int)LobbyScreenType.Equipment] = TitledScreenLayout.Build(screens, tutorialLayer, LobbyScreenType.Equipment, EquipmentTop, EquipmentBottom);
@@ -47,7 +49,6 @@ public static class LobbyLayout
         {
             screen!.GameObject.SetActive(false);
         }
-        lobby.lobbyTutorial = LobbyTutorialLayout.BuildOverlay(tutorialLayer, bottom);
         return lobby;
     }
 

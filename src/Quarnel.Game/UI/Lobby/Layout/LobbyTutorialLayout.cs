@@ -37,8 +37,8 @@ public static class LobbyTutorialLayout
         var glow = Ui.Image(rect, "Glow", InterfaceStyle.Art(FrameArt.Glow), new Color(1f, 0.85f, 0.4f, 0.8f)).Anchor(0.5f, 0.5f).Size(420, 420);
         glow.RaycastTarget = false;
         glow.Transform.SetAsFirstSibling();
-        InterfaceStyle.Icon(rect, "Icon", LobbyBottomLayout.IconOf(type), 150).Anchor(0.5f, 1f).At(0, -96);
-        InterfaceStyle.Label(rect, "Name", english, korean, 36, InterfaceStyle.Cream).Anchor(0.5f, 0f).At(0, 40).Size(260, 56);
+        InterfaceStyle.Icon(rect, "Icon", LobbyBottomLayout.IconOf(type), 140).Anchor(0.5f, 1f).At(0, -18);
+        InterfaceStyle.Label(rect, "Name", english, korean, 36, InterfaceStyle.Cream).Anchor(0.5f, 0f).At(0, 30).Size(260, 56);
         InterfaceStyle.Label(rect, "New", "NEW!", "NEW!", 44, InterfaceStyle.Gold).Anchor(0.5f, 1f).At(0, 60).Size(240, 64);
         return button;
     }
@@ -48,9 +48,14 @@ public static class LobbyTutorialLayout
     {
         var root = Ui.Node(layer, name + "Tutorial");
         var element = root.GameObject.AddComponent<LobbyTutorialElement>();
-        var dim = Ui.Image(root, "Dim", color: Dim).Stretch();
-        dim.RaycastTarget = true;
-        element.show = Ui.Image(root, "Show").Anchor(0.5f, 0.5f).Size(100, 100);
+        // Takes every touch the next button does not, also on the lit object.
+        Ui.Image(root, "Blocker", color: Color.Clear).Stretch();
+        for (var i = 0; i < element.dims.Length; i++)
+        {
+            element.dims[i] = Ui.Image(root, "Dim" + i, color: Dim);
+        }
+        // The lit object shows through the gap in the dim; the copy over it only brightens it.
+        element.show = Ui.Image(root, "Show", color: new Color(1f, 0.95f, 0.7f, 0.25f)).Anchor(0.5f, 0.5f).Size(100, 100);
         element.show.Type = ImageType.Sliced;
         element.show.RaycastTarget = false;
         element.defaultSprite = InterfaceStyle.Art(FrameArt.Inset);
