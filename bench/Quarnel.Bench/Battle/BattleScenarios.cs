@@ -12,13 +12,9 @@ public static class BattleScenarios
 
     public static IReadOnlyList<BattleScenario> All { get; } =
     [
-<<<<<<< HEAD
-        new("boss", () => [new BossFightPart(107, 500), new HeroWalkPart()]),
-        new(Main, () => [new ChasingCrowdPart(2_000), new ProjectilesPart(1_000), new ItemFieldPart(2_000), new EnemyLoadPart(24, 20), new HeroWalkPart()]),
-=======
         new("weapons", () => [new ChasingCrowdPart(2_000), new WeaponsPart(4)]),
         new("crowd+hud", () => [new ChasingCrowdPart(2_000), new ProjectilesPart(1_000), new ItemFieldPart(2_000), new HeroWalkPart(), new HudLoadPart(200)]),
-        new(Main, () => [new ChasingCrowdPart(2_000), new ProjectilesPart(1_000), new ItemFieldPart(2_000), new HeroWalkPart()]),
->>>>>>> main
+        new("boss", () => [new BossFightPart(107, 500), new HeroWalkPart()]),
+        new(Main, () => [new ChasingCrowdPart(2_000), new ProjectilesPart(1_000), new ItemFieldPart(2_000), new EnemyLoadPart(24, 20), new HeroWalkPart()]),
     ];
 }
