@@ -14,7 +14,7 @@ namespace Quarnel.Showcase;
 /// a screenshot shows them firing together. It skips the prologue. Arguments: the game's own (--data-dir, --frames, --screenshot, --seed),
 /// then optionally --weapons with comma-separated upgrade ids (default: the eighteen base weapons), --level, --clock
 /// with seconds to move the battle clock on at the start (to reach a boss wave at once), and --circle to walk the hero
-/// round a circle in boss fights.
+/// round a circle in boss fights, or --lobby with a lobby screen to stage instead (see <see cref="LobbyStage"/>).
 /// </summary>
 public static class ShowcaseProgram
 {
@@ -24,6 +24,7 @@ public static class ShowcaseProgram
         var level = 4;
         var clock = 0f;
         var circle = false;
+        string? lobby = null;
         var rest = new List<string>();
         for (var i = 0; i < args.Length; i++)
         {
@@ -38,6 +39,10 @@ public static class ShowcaseProgram
             else if (args[i] == "--clock" && i + 1 < args.Length)
             {
                 clock = float.Parse(args[++i], CultureInfo.InvariantCulture);
+            }
+            else if (args[i] == "--lobby" && i + 1 < args.Length)
+            {
+                lobby = args[++i];
             }
             else if (args[i] == "--level" && i + 1 < args.Length)
             {
@@ -68,7 +73,15 @@ public static class ShowcaseProgram
             UserDataManager.Instance?.GetGamePlayData().SetValue(InGameTutorial.Counter, 1);
         };
         launch.Start();
-        loop.Scenes.Persistent.CreateObject("Showcase").AddComponent(new Grant(weapons, level, clock, circle));
+        var stage = loop.Scenes.Persistent.CreateObject("Showcase");
+        if (lobby is null)
+        {
+            stage.AddComponent(new Grant(weapons, level, clock, circle));
+        }
+        else
+        {
+            stage.AddComponent(new LobbyStage(lobby));
+        }
         new WindowHost(loop, new WindowHostOptions { Frames = options.Frames, ScreenshotPath = options.Screenshot }).Run();
         return 0;
     }

@@ -214,7 +214,15 @@ public static class BattleArtShowcase
             var a = random.Range(0f, MathF.Tau);
             var r = random.Range(3f, 6.5f);
             var at = new Vector3(MathF.Cos(a) * r * 0.7f, MathF.Sin(a) * r, 0f);
-            Unit(scene, content.GetFrames(BattleSprites.Enemy(ids[i % ids.Length])), at, BattleSortingLayer.Units, 1f, i % 4, flip: at.X > 0);
+            var unit = Unit(scene, content.GetFrames(BattleSprites.Enemy(ids[i % ids.Length])), at, BattleSortingLayer.Units, 1f, i % 4, flip: at.X > 0);
+            if (i % 10 == 0)
+            {
+                // Hit flashes and status tints as the enemies' overlays draw them.
+                Color[] fills = [Color.White, new(0.55f, 0.85f, 1f), new(1f, 0.5f, 0.15f), new(0.55f, 1f, 0.3f), new(0.8f, 0.35f, 1f), new(1f, 0.92f, 0.35f)];
+                var flash = Place(scene, unit.Sprite!, at, BattleSortingLayer.Units, 1f, 5, Color.White.WithAlpha(0.7f));
+                flash.FlipX = unit.FlipX;
+                flash.Fill = fills[i / 10 % fills.Length];
+            }
         }
         for (var i = 0; i < HeroShots.Length; i++)
         {

@@ -28,6 +28,7 @@ public sealed class ContentRegistry
     private readonly HashSet<string> own = new(StringComparer.Ordinal);
     private readonly Dictionary<string, SpriteAtlas> atlases = new(StringComparer.Ordinal);
     private readonly Dictionary<Sprite, Sprite> grays = new(ReferenceEqualityComparer.Instance);
+    private readonly Dictionary<Sprite, Sprite> silhouettes = new(ReferenceEqualityComparer.Instance);
 
     public ContentRegistry()
     {
@@ -149,6 +150,31 @@ public sealed class ContentRegistry
         gray = new Sprite(sprite.Name, texture, region, sprite.Pivot, sprite.PixelsPerUnit, sprite.Border) { Kind = sprite.Kind, IsGrayScale = true };
         grays.Add(sprite, gray);
         return gray;
+    }
+
+    /// <summary>
+    /// A white copy of a sprite's shape (soft edges fainter), made on first use next to the sprite's kind:
+    /// what hit flashes and status tints draw, coloured by their renderer.
+    /// </summary>
+    public Sprite Silhouette(Sprite sprite)
+    {
+        ArgumentNullException.ThrowIfNull(sprite);
+        if (sprite.IsSilhouette)
+        {
+            return sprite;
+        }
+
+        if (silhouettes.TryGetValue(sprite, out var shape))
+        {
+            return shape;
+        }
+
+        var r = sprite.Region;
+        int w = Math.Max(1, (int)MathF.Round(r.Width)), h = Math.Max(1, (int)MathF.Round(r.Height));
+        var (texture, region) = Atlas(sprite.Kind ?? SpriteKind.Default).Add(w, h, new SilhouetteCopyJob(sprite.Texture, (int)r.X, (int)r.Y));
+        shape = new Sprite(sprite.Name, texture, region, sprite.Pivot, sprite.PixelsPerUnit, sprite.Border) { Kind = sprite.Kind, IsSilhouette = true };
+        silhouettes.Add(sprite, shape);
+        return shape;
     }
 
     private Sprite Place(string name, string kind, int width, int height, AtlasJob job, float? pixelsPerUnit, Vector2? pivot, Vector4 border)

@@ -35,6 +35,9 @@ public sealed class Sprite
 
     /// <summary>True for the grey-scale copy of a sprite.</summary>
     public bool IsGrayScale { get; init; }
+
+    /// <summary>True for the white shape made by <c>ContentRegistry.Silhouette</c>.</summary>
+    public bool IsSilhouette { get; init; }
     public float PixelsPerUnit { get; }
 
     /// <summary>9-slice border in pixels: left, bottom, right, top.</summary>

@@ -8,6 +8,8 @@ public sealed class SpriteRenderer : WorldRenderer
     private Sprite? sprite;
     private Sprite? gray;
     private bool grayScale;
+    private Sprite? shape;
+    private Color? fill;
     private Color color = Color.White;
     private bool flipX;
     private bool flipY;
@@ -20,6 +22,7 @@ public sealed class SpriteRenderer : WorldRenderer
             ThrowIfRendering();
             sprite = value;
             gray = null;
+            shape = null;
         }
     }
 
@@ -31,6 +34,20 @@ public sealed class SpriteRenderer : WorldRenderer
         {
             ThrowIfRendering();
             grayScale = value;
+        }
+    }
+
+    /// <summary>
+    /// When set, draws only the sprite's shape, in this colour times <see cref="Color"/>: hit flashes and status
+    /// tints over a unit. A white copy of the shape is made on first use.
+    /// </summary>
+    public Color? Fill
+    {
+        get => fill;
+        set
+        {
+            ThrowIfRendering();
+            fill = value;
         }
     }
 
@@ -72,7 +89,13 @@ public sealed class SpriteRenderer : WorldRenderer
             return;
         }
 
-        if (grayScale && World is { } w)
+        var tint = color;
+        if (fill is { } f && World is { } fw)
+        {
+            s = shape ??= fw.Content.Silhouette(s);
+            tint = f * color;
+        }
+        else if (grayScale && World is { } w)
         {
             s = gray ??= w.Content.GrayScale(s);
         }
@@ -102,6 +125,6 @@ public sealed class SpriteRenderer : WorldRenderer
             src = src with { Height = -src.Height };
         }
 
-        list.AddQuad(s.Texture, src, view.WorldToScreen(new Vector2(pos.X, pos.Y)), px, origin, -t.Rotation, color, EffectiveLayer, EffectiveOrder);
+        list.AddQuad(s.Texture, src, view.WorldToScreen(new Vector2(pos.X, pos.Y)), px, origin, -t.Rotation, tint, EffectiveLayer, EffectiveOrder);
     }
 }

@@ -1,7 +1,5 @@
 using Quarnel.Engine.Core;
 using Quarnel.Engine.Platform;
-using Quarnel.Engine.Rendering;
-using Quarnel.Game.Content.Battle;
 using Quarnel.Game.Core;
 using Quarnel.Game.Core.Localisation;
 using Quarnel.Game.Net.Packets.Requests;
@@ -25,8 +23,6 @@ public static class GameBootstrap
         RandomSource.Current = new EngineRandom(loop.Random.Stream("game"));
         ReqPacketCommon.DeviceId = services.Device.DeviceId;
         Localization.SystemLanguage = (int)services.Device.Language;
-        // Before any scene looks a battle sprite up, so none of them becomes a placeholder.
-        BattleContent.Register(RenderWorld.Of(loop).Content);
 
         loop.Scenes.Register(SplashScene.Name, SplashScene.Build);
         loop.Scenes.Register(EntryScene.Name, scene => EntryScene.Build(scene, serverAddress));

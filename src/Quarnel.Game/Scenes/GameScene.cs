@@ -11,6 +11,7 @@ using Quarnel.Game.Battle.World;
 using Quarnel.Game.Battle.World.Field;
 using Quarnel.Game.Battle.World.Heroes;
 using Quarnel.Game.Battle.World.Items;
+using Quarnel.Game.Content.Battle;
 using Quarnel.Game.Core.Effects;
 using Quarnel.Game.Core.Platform;
 using Quarnel.Game.UI.Battle;
@@ -35,6 +36,8 @@ public static class GameScene
     public static void Build(Scene scene)
     {
         var loop = scene.Loop;
+        // Before anything here looks a battle sprite up, so none of them becomes a placeholder.
+        BattleContent.Register(RenderWorld.Of(loop).Content);
         BattleLayers.Configure(PhysicsWorld.For(loop).Layers);
         RegisterTemplates(scene);
 
@@ -55,7 +58,7 @@ public static class GameScene
         heroCamera._target = hero.Transform;
 
         var canvas = Ui.Canvas(scene, "BattleCanvas");
-        BuildJoystick(canvas, hero);
+        BuildJoystick(canvas, hero, RenderWorld.Of(loop).Content);
         var hud = Ui.Node(canvas, "Hud").Stretch();
         hud.GameObject.AddComponent<SafeAreaRect>();
 
@@ -84,6 +87,8 @@ public static class GameScene
         flash.SortingLayer = BattleSortingLayer.Hero;
         flash.SortingOrder = 1;
         flash.Color = Color.White.WithAlpha(0f);
+        // The flash draws the hero's shape in white.
+        flash.Fill = Color.White;
         var sequence = model.AddComponent<SpriteSequence>();
         sequence.mainRenderer = body;
         sequence._flashSpriteRenderer = flash;
@@ -142,22 +147,27 @@ public static class GameScene
         return content.GetSprite(name);
     }
 
-    private static void BuildJoystick(RectTransform canvas, Hero hero)
+    private static void BuildJoystick(RectTransform canvas, Hero hero, ContentRegistry content)
     {
         var area = Ui.Image(canvas, "InputArea", color: Color.Clear).Stretch();
         var input = area.GameObject.AddComponent<InputController>();
         input._hero = hero;
         input._rectTransform = area.RectTransform;
         // Pivoted on its centre, so the base sits centred under the finger.
-        var outer = Ui.Image(area.RectTransform, "OutCircle", color: new Color(1f, 1f, 1f, 0.18f)).Anchor(0f, 0f).Pivot(0.5f, 0.5f).Size(512, 512);
+        var outer = Ui.Image(area.RectTransform, "OutCircle", JoystickSprite(content, "joystick_base"), new Color(1f, 1f, 1f, 0.35f))
+            .Anchor(0f, 0f).Pivot(0.5f, 0.5f).Size(512, 512);
         outer.RaycastTarget = false;
         outer.Transform.LocalScale = new Vector3(0.5f, 0.5f, 1f);
-        var inner = Ui.Image(outer.RectTransform, "InnerCircle", color: new Color(1f, 1f, 1f, 0.45f)).Anchor(0.5f, 0.5f).Size(200, 200);
+        var inner = Ui.Image(outer.RectTransform, "InnerCircle", JoystickSprite(content, "joystick_knob"), new Color(1f, 1f, 1f, 0.6f))
+            .Anchor(0.5f, 0.5f).Size(200, 200);
         inner.RaycastTarget = false;
         input.outCircle = outer.RectTransform;
         input.innerCircle = inner.RectTransform;
         outer.GameObject.SetActive(false);
     }
+
+    // The joystick's pictures once the battle's art defines them; a plain quad until then, never a labelled placeholder.
+    private static Sprite? JoystickSprite(ContentRegistry content, string name) => content.HasSprite(name) ? content.GetSprite(name) : null;
 
     private static GameObject Child(GameObject parent, string name, int layer)
     {
@@ -215,12 +225,14 @@ public static class GameScene
         {
             var go = new GameObject("BackgroundSegment") { Layer = BattleLayers.Field };
             var segment = go.AddComponent<BackgroundSegment>();
-            var tileObject = Child(go, "Tile", BattleLayers.Field);
+            var view = Child(go, "View", BattleLayers.Field);
+            segment.view = view;
+            var tileObject = Child(view, "Tile", BattleLayers.Field);
             var tile = tileObject.AddComponent<SpriteRenderer>();
             tile.SortingLayer = BattleSortingLayer.Background;
             segment.tile = tile;
-            segment.props1 = [Prop(go, "Prop1", new Vector3(-3f, 2.5f, 0f)), Prop(go, "Prop2", new Vector3(3.5f, -2f, 0f))];
-            segment.props2 = [Prop(go, "Prop3", new Vector3(1f, 4f, 0f)), Prop(go, "Prop4", new Vector3(-2.5f, -4f, 0f))];
+            segment.props1 = [Prop(view, "Prop1", new Vector3(-3f, 2.5f, 0f)), Prop(view, "Prop2", new Vector3(3.5f, -2f, 0f))];
+            segment.props2 = [Prop(view, "Prop3", new Vector3(1f, 4f, 0f)), Prop(view, "Prop4", new Vector3(-2.5f, -4f, 0f))];
             segment.props = [segment.props1[1].GameObject, segment.props2[1].GameObject];
             return go;
         });

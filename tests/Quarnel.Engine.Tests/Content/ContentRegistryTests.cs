@@ -132,6 +132,17 @@ public class ContentRegistryTests
         }
 
         Assert.Equal(77, g[0]);   // red's luminance
+
+        var shape = reg.Silhouette(frames[2]);
+        Assert.Same(shape, reg.Silhouette(frames[2]));
+        Assert.Same(shape, reg.Silhouette(shape));
+        Assert.Equal(frames[2].Texture, shape.Texture);
+        var w = PixelsOf(shape);
+        for (int i = 0; i < w.Length; i += 4)
+        {
+            Assert.Equal((o[i + 3] * o[i + 3] + 127) / 255, w[i + 3]);
+            Assert.Equal(255, w[i]);
+        }
     }
 
     [Fact]

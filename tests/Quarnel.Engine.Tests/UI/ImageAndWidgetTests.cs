@@ -148,4 +148,32 @@ public class ImageAndWidgetTests
         Assert.Equal(card.Region, f.Frame.Overlay[0].Source);
         Assert.Equal(card.Region, f.Frame.World[0].Source);
     }
+
+    [Fact]
+    public void A_filled_sprite_draws_its_white_shape_in_the_fill_times_its_colour()
+    {
+        var f = new UiFixture();
+        var content = RenderWorld.Of(f.Loop).Content;
+        var unit = content.GetSprite("slime");
+        var go = new GameObject("Flash");
+        go.AddComponent<Camera2D>();
+        var flash = go.AddComponent<SpriteRenderer>();
+        flash.Sprite = unit;
+        flash.Fill = new Color(0.5f, 0.8f, 1f);
+        flash.Color = Color.White.WithAlpha(0.7f);
+        f.Scene.Add(go);
+        f.Step();
+
+        var shape = content.Silhouette(unit);
+        Assert.True(shape.IsSilhouette);
+        var drawn = Assert.Single(f.Frame.World.ToArray());
+        Assert.Equal(shape.Region, drawn.Source);
+        Assert.Same(unit.Texture, shape.Texture);
+        Assert.Equal(new Color(0.5f, 0.8f, 1f, 0.7f), drawn.Color);
+
+        flash.Fill = null;
+        f.Step();
+        Assert.Equal(unit.Region, f.Frame.World[0].Source);
+        Assert.Equal(Color.White.WithAlpha(0.7f), f.Frame.World[0].Color);
+    }
 }

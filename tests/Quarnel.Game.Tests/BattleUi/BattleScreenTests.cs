@@ -89,11 +89,7 @@ public sealed class BattleScreenTests
     public void The_countdown_stands_still_while_an_advert_shows_goes_on_after_a_closed_one_and_ends_in_the_defeat()
     {
         using var battle = new BattleHarness();
-        battle.Hub.GetGamePlayData().SetValue(PopupRevive.FreeReviveCounter, 1);
-        GameEntry.Initialized = true;
-        var ads = (ScriptedRewardedAds)SystemServices.For(battle.Host.Loop).Ads;
-        battle.Frames(3);
-        OpenRevive(battle);
+        var ads = OpenPaidRevive(battle);
         var revive = Popup<PopupRevive>(PopupType.Revive);
         battle.Frames(30);
         revive.adReviveButton!.OnClick.Invoke();
@@ -116,11 +112,7 @@ public sealed class BattleScreenTests
     public void A_rewarded_advert_revives_and_counts_the_advert_watch()
     {
         using var battle = new BattleHarness();
-        battle.Hub.GetGamePlayData().SetValue(PopupRevive.FreeReviveCounter, 1);
-        GameEntry.Initialized = true;
-        var ads = (ScriptedRewardedAds)SystemServices.For(battle.Host.Loop).Ads;
-        battle.Frames(3);
-        OpenRevive(battle);
+        var ads = OpenPaidRevive(battle);
         Popup<PopupRevive>(PopupType.Revive).adReviveButton!.OnClick.Invoke();
         ads.End(AdResult.Rewarded);
         battle.Frames(2);
@@ -172,6 +164,16 @@ public sealed class BattleScreenTests
         var result = Popup<PopupChapterResult>(PopupType.ChapterResult);
         Assert.DoesNotContain(result.Rewards, r => r is EquipmentItem || r is Quarnel.Game.State.Rewards.CurrencyReward { Type: CurrencyType.Gold });
         Assert.Equal("popup_chapter_result_desc_fail", result.descText!.Value);
+    }
+
+    /// <summary>A later death: the free revive is spent, so the advert and jewel offers show.</summary>
+    private static ScriptedRewardedAds OpenPaidRevive(BattleHarness battle)
+    {
+        battle.Hub.GetGamePlayData().SetValue(PopupRevive.FreeReviveCounter, 1);
+        GameEntry.Initialized = true;
+        battle.Frames(3);
+        OpenRevive(battle);
+        return (ScriptedRewardedAds)SystemServices.For(battle.Host.Loop).Ads;
     }
 
     private static void OpenRevive(BattleHarness battle)

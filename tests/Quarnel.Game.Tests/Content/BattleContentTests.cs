@@ -2,31 +2,42 @@ using Quarnel.Engine.Content;
 using Quarnel.Engine.Rendering;
 using Quarnel.Game.Content.Battle;
 using Quarnel.Game.Core.Resources;
+using Quarnel.Game.Tests.Battle;
+using Quarnel.Game.Tests.Core;
 
 namespace Quarnel.Game.Tests.Content;
+
+[Collection(GameStaticsCollection.Name)]
 
 public sealed class BattleContentTests
 {
     private static readonly int[] WaveEnemies = [1, 2, 3, 4, 5, 6, 7, 8, 9, 10, 11, 12, 9999];
     private static readonly int[] Bosses = [.. Enumerable.Range(101, 12)];
 
-    /// <summary>Pictures the battle's templates take by their own name.</summary>
-    private static readonly string[] Names =
+    /// <summary>The templates of the battle's pools, as the scene builders register them.</summary>
+    private static readonly string[] Templates =
     [
-        "fence", "altar", "danger_rect", "danger_circle", "hero_sight", "FXItemSpawned", "FXTreasureSpawned",
-        "enemy_bullet", "enemy_laser", "enemy_beam", "enemy_spider_mine", "enemy_shockwave",
-        "FXEnemyDeath", "FXEnemyThunder", "FXEnemyParabolicBulletHit", "FXEnemyBomb", "FXHole",
-        "Bullet", "MagicGattlingBullet", "LightningBullet", "SnowBullet", "RocketBullet", "BoundBullet", "DeathSideBullet",
-        "ChainDeathSideBullet", "FractalBullet", "ParabolicBullet", "VenomBullet", "FireGrenadeBullet", "IceGrenadeBullet",
-        "LightningGrenadeBullet", "Grenade", "LaserBullet", "BigLaserBullet", "WhirlwindBullet", "CannonBullet",
-        "Cannon", "ExpandingUniverseCannon", "MagneticCannon", "Satellite", "Fairy", "FairyA", "FairyB", "FairyC", "FairyKing",
-        "FXMagicCircle", "FXBigMagicCircle", "FXIceMeteor", "FXHitIceMeteor", "FXThunder", "FXUpgradedThunder",
-        "FXRadialAttack", "FXMeltingPot", "FXThunderclapFlash", "FXWallHitThunderclapFlash", "FXParabolicBulletHit",
-        "FXVenomBulletHit", "FXRocketBulletHit", "FXGrenadeExplosion", "FXHitFireGrenadeDot", "DotAttack",
-        "FXShield", "FXUpgradedShield", "FXToxic",
+        "Item", "FXItemSpawned", "FXTreasureSpawned", "Fence", "Altar", "DangerZone", "BackgroundSegment",
+        "Enemy", "GoldGoblin", "EnemyBoss101", "EnemyBoss112", "EnemyBullet", "BoomerangEnemyBullet", "StingerEnemyBullet",
+        "VoidEnemyBullet", "ParabolicEnemyBullet", "LaserEnemyBullet", "FXShockWave", "FXEnemyThunder", "SpiderMine", "Velcoz",
+        "FXEnemyDeath", "FXEnemyParabolicBulletHit", "FXEnemyBomb", "FXHole",
+        "Bullet", "MagicGattlingBullet", "LightningBullet", "SnowBullet", "RocketBullet", "BoundBullet", "FractalBullet",
+        "CannonBullet", "DeathSideBullet", "ChainDeathSideBullet", "WhirlwindBullet", "ParabolicBullet", "VenomBullet",
+        "FireGrenadeBullet", "IceGrenadeBullet", "LightningGrenadeBullet", "Grenade", "LaserBullet", "BigLaserBullet",
+        "FairyBullet", "FairyKingBullet", "FairyABullet", "FairyBBullet", "FairyCBullet", "Cannon", "ExpandingUniverseCannon",
+        "MagneticCannon", "FXThunder", "FXUpgradedThunder", "FXWallHitThunderclapFlash", "FXParabolicBulletHit",
+        "FXVenomBulletHit", "FXRocketBulletHit", "FXGrenadeExplosion", "FXFireGrenadeHit", "FXIceGrenadeHit",
+        "FXLightningGrenadeHit", "FXHitIceMeteor", "FXFairyHit", "FXFairyKingHit", "FXFairyAHit", "FXFairyBHit", "FXFairyCHit",
+        "FXHitFireGrenadeDot", "DotAttack", "FXMagicCircle", "FXBigMagicCircle", "FXIceMeteor", "FXShield", "FXUpgradedShield",
+        "FXToxic",
     ];
 
-    public static TheoryData<string> TemplateNames => [.. Names];
+    /// <summary>Pictures looked up by name outside the templates (the enemies' bullets take theirs by shooter id).</summary>
+    private static readonly string[] Names =
+    [
+        "hero_sight", "enemy_bullet", "CannonFire", "ExpandingUniverseCannonFire", "MagneticCannonFire",
+        "Fairy", "FairyA", "FairyB", "FairyC", "FairyKing", "Satellite",
+    ];
 
     private static readonly Lazy<(ContentRegistry Content, ResourceManager Resources)> Filled = new(() =>
     {
@@ -40,12 +51,23 @@ public sealed class BattleContentTests
 
     private static ResourceManager Resources => Filled.Value.Resources;
 
-    [Theory]
-    [MemberData(nameof(TemplateNames))]
-    public void Every_template_picture_is_drawn_not_a_placeholder(string name)
+    [Fact]
+    public void Every_battle_template_shows_drawn_art_not_a_placeholder()
     {
-        Assert.True(Content.HasSprite(name), name);
-        Assert.StartsWith("battle_", Content.GetSprite(name).Kind);
+        using var battle = new BattleHarness();
+        var content = RenderWorld.Of(battle.Host.Loop).Content;
+        var renderers = new List<SpriteRenderer>();
+        var missing = new List<string>();
+        foreach (var name in Templates)
+        {
+            var go = battle.Host.Loop.Templates.Build(name);
+            renderers.Clear();
+            go.GetComponentsInChildren(renderers, includeInactive: true);
+            // Renderers whose picture is set later (items, tiles, frames) are checked through the resource lookup.
+            missing.AddRange(renderers.Where(r => r.Sprite is { } s && !IsArt(s)).Select(r => $"{name}: {r.Sprite!.Name}"));
+        }
+        missing.AddRange(Names.Where(n => !IsArt(content.GetSprite(n))));
+        Assert.Empty(missing);
     }
 
     [Fact]
@@ -60,7 +82,7 @@ public sealed class BattleContentTests
             .. Resources.backgroundSpriteList.SelectMany(e => e.sprites),
             .. Resources.bossEnemyPortraitSpriteList,
         ];
-        var placeholders = battle.Where(s => s.Kind is not { } kind || !kind.StartsWith("battle_", StringComparison.Ordinal)).Select(s => s.Name).Distinct().ToList();
+        var placeholders = battle.Where(s => !IsArt(s)).Select(s => s.Name).Distinct().ToList();
         Assert.Empty(placeholders);
         Assert.All(Resources.enemySpriteList, e => Assert.Equal(4, e.sprites.Length));
         Assert.All(Resources.heroSpriteList, e => Assert.Equal(4, e.sprites.Length));
@@ -82,10 +104,9 @@ public sealed class BattleContentTests
         Assert.Single(Pages(WaveEnemies.SelectMany(id => Content.GetFrames(BattleSprites.Enemy(id)))));
         Assert.Single(Pages(Bosses.SelectMany(id => Content.GetFrames(BattleSprites.Enemy(id)))));
         Assert.Single(Pages(Resources.itemSpriteList.SelectMany(e => e.sprites)));
-        var shots = Names.Where(n => Content.GetSprite(n).Kind == BattleKinds.Shot);
-        Assert.Single(Pages([.. shots.Select(n => Content.GetSprite(n)), .. Resources.enemyBulletSpriteList.Select(e => e.sprite)]));
-        var effects = Names.Where(n => Content.GetSprite(n).Kind == BattleKinds.Effect);
-        Assert.Single(Pages(effects.Select(n => Content.GetSprite(n))));
+        var named = Templates.Concat(Names).Where(Content.HasSprite).Select(n => Content.GetSprite(n)).ToList();
+        Assert.Single(Pages([.. named.Where(s => s.Kind == BattleKinds.Shot), .. Resources.enemyBulletSpriteList.Select(e => e.sprite)]));
+        Assert.Single(Pages(named.Where(s => s.Kind == BattleKinds.Effect)));
 
         static Texture[] Pages(IEnumerable<Sprite> sprites) => [.. sprites.Select(s => s.Texture).Distinct()];
     }
@@ -95,7 +116,7 @@ public sealed class BattleContentTests
     {
         IEnumerable<Sprite> all =
         [
-            .. Names.Select(n => Content.GetSprite(n)),
+            .. Templates.Concat(Names).Where(Content.HasSprite).Select(n => Content.GetSprite(n)),
             .. Resources.enemySpriteList.SelectMany(e => e.sprites),
             .. Resources.enemyBulletSpriteList.Select(e => e.sprite),
             .. Resources.heroSpriteList.SelectMany(e => e.sprites),
@@ -116,7 +137,9 @@ public sealed class BattleContentTests
         }
     }
 
-    private static double Coverage(Sprite sprite)
+    private static bool IsArt(Sprite s) => s.Kind is { } kind && kind.StartsWith("battle_", StringComparison.Ordinal);
+
+    internal static double Coverage(Sprite sprite)
     {
         var page = sprite.Texture;
         var px = page.GetPixels();

@@ -86,13 +86,13 @@ public static class EnemyScene
         enemy._body = body;
         enemy._model = renderer;
         enemy._spriteSequence = sequence;
-        enemy._flash = Overlay(model, "Flash", 5);
+        enemy._flash = Overlay(model, "Flash", 5, Color.White);
         sequence._flashSpriteRenderer = enemy._flash;
-        enemy._flashStunned = Overlay(model, "Stunned", 1);
-        enemy._flashFrozen = Overlay(model, "Frozen", 2);
-        enemy._flashBurned = Overlay(model, "Burned", 3);
-        enemy._flashPoisoned = Overlay(model, "Poisoned", 3);
-        enemy._flashVenomed = Overlay(model, "Venomed", 4);
+        enemy._flashStunned = Overlay(model, "Stunned", 1, new Color(1f, 0.92f, 0.35f));
+        enemy._flashFrozen = Overlay(model, "Frozen", 2, new Color(0.55f, 0.85f, 1f));
+        enemy._flashBurned = Overlay(model, "Burned", 3, new Color(1f, 0.5f, 0.15f));
+        enemy._flashPoisoned = Overlay(model, "Poisoned", 3, new Color(0.55f, 1f, 0.3f));
+        enemy._flashVenomed = Overlay(model, "Venomed", 4, new Color(0.8f, 0.35f, 1f));
         return go;
     }
 
@@ -197,9 +197,11 @@ public static class EnemyScene
         return go;
     }
 
-    private static SpriteRenderer Overlay(GameObject model, string name, int order)
+    // An overlay draws the unit's shape alone, in its own colour: white for the hit flash, a hue per status.
+    private static SpriteRenderer Overlay(GameObject model, string name, int order, Color fill)
     {
         var renderer = Child(model, name).AddComponent<SpriteRenderer>();
+        renderer.Fill = fill;
         renderer.SortingLayer = BattleSortingLayer.Units;
         renderer.SortingOrder = order;
         renderer.Color = Color.White.WithAlpha(0f);

@@ -83,8 +83,8 @@ public class Cannon : Component, IPoolable
 
     public virtual void OnSpawned()
     {
+        // The spawn has ended the last life's tweens.
         ShowSprite(0);
-        Transform.KillTweens();
         Transform.LocalScale = default;
         Transform.ScaleTo(1f, PopSeconds).SetEase(Ease.OutBack);
         fireDue = restoreDue = shrinkAt = returnAt = -1;

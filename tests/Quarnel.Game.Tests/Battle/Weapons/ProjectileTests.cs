@@ -111,6 +111,24 @@ public sealed class ProjectileTests
     }
 
     [Fact]
+    public void A_wider_range_resizes_the_whirlwinds_within_a_second_without_spawning_more()
+    {
+        using var h = new WeaponHarness();
+        h.Enemy(0f, 3f);
+        h.Grant(WeaponKind.Whirlwind);
+        h.Seconds(0.5);
+        var whirlwinds = h.Shooter.whirlwinds.ToList();
+        Assert.All(whirlwinds, w => Assert.Equal(0.5f, w._collider!.Radius, 4));
+        h.Stats.ApplyUpgrade(UpgradeData.Lookup(WeaponSpec.RangePassive, 1)!);
+        h.Frames(1);
+        Assert.All(whirlwinds, w => Assert.Equal(0.5f, w._collider!.Radius, 4));
+        h.Seconds(1);
+        // √(1 + 0.44) = 1.2 times the entry's range of 1; the trigger is half the size.
+        Assert.All(whirlwinds, w => Assert.Equal(0.6f, w._collider!.Radius, 4));
+        Assert.Equal(whirlwinds, h.Shooter.whirlwinds);
+    }
+
+    [Fact]
     public void Satellites_keep_their_spacing_and_stop_turning_while_time_is_frozen()
     {
         using var h = new WeaponHarness();

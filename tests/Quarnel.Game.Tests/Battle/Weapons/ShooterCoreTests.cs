@@ -54,6 +54,24 @@ public sealed class ShooterCoreTests
         Assert.Equal(0f, h.Shooter.AttackDelay);
     }
 
+    [Theory]
+    [InlineData(WeaponKind.Bullet, true)]
+    [InlineData(WeaponKind.Lightning, true)]
+    [InlineData(WeaponKind.DeathSide, true)]
+    [InlineData(WeaponKind.Laser, true)]
+    [InlineData(WeaponKind.Snow, false)]
+    [InlineData(WeaponKind.Rocket, false)]
+    [InlineData(WeaponKind.Bound, false)]
+    [InlineData(WeaponKind.MagicCircle, false)]
+    [InlineData(WeaponKind.Thunder, false)]
+    public void The_nearest_enemy_is_a_target_at_any_distance_a_random_one_only_within_sight(WeaponKind kind, bool fires)
+    {
+        using var h = new WeaponHarness();
+        h.Enemy(0f, 15f);
+        h.Grant(kind);
+        Assert.Equal(fires, h.ActiveIn(BattlePools.Bullet) + h.ActiveIn(BattlePools.Fx) > 0);
+    }
+
     [Fact]
     public void A_zero_shot_interval_ends_the_weapon_with_its_error_before_any_shot()
     {

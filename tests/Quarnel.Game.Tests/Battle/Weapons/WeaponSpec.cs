@@ -9,6 +9,9 @@ namespace Quarnel.Game.Tests.Battle.Weapons;
 /// </summary>
 internal static class WeaponSpec
 {
+    /// <summary>The passive whose only row adds 44 to "attack_range_increase_per".</summary>
+    public const int RangePassive = (int)WeaponKind.IncreaseAttackDuration;
+
     /// <summary>The values of each kind's rows (besides "damage_per").</summary>
     public static readonly Dictionary<WeaponKind, string> Values = new()
     {
@@ -110,6 +113,9 @@ internal static class WeaponSpec
                 spec.Upgrades.Add(BattleSpec.Row(id, level, $"damage_per={dp} {values}", condition));
             }
         }
+        // A passive that widens every weapon's range, for the range watch.
+        spec.Upgrades.RemoveAll(r => r.id == RangePassive);
+        spec.Upgrades.Add(BattleSpec.Row(RangePassive, 1, "attack_range_increase_per=44", "min_chapter=1"));
         foreach (var kind in Enum.GetValues<WeaponKind>())
         {
             spec.Options["KNOCKBACK_" + ((int)kind).ToString(CultureInfo.InvariantCulture)] = ("float", kind == WeaponKind.Bullet ? "0.5" : "0.25");

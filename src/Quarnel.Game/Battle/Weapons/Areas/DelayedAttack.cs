@@ -23,8 +23,6 @@ public class DelayedAttack : Component
     private float range;
     private float damage;
 
-    public bool IsWaiting => strikeAt >= 0;
-
     public void SetAttackType(WeaponKind kind) => attackType = kind;
 
     public virtual void StartAttack(float delay, float attackRange, float hitDamage)

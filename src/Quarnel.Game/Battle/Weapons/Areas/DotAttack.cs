@@ -18,8 +18,6 @@ public sealed class DotAttack : Component
     private double nextTick = -1;
     private float range;
 
-    public bool IsRunning => endAt >= 0;
-
     public void StartAttack(float hitDamage, float duration, float tickInterval, float attackRange, WeaponKind kind)
     {
         damage = hitDamage;

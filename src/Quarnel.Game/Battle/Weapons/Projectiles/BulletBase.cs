@@ -41,9 +41,6 @@ public abstract class BulletBase : Component, IPoolable
     private float templateRadius = -1f;
     private Vector3 templateViewScale = Vector3.One;
 
-    /// <summary>True from <see cref="Despawn"/> until the projectile is back in its pool.</summary>
-    public bool IsDespawning => fadeLeft >= 0f;
-
     /// <summary>This projectile's own record, fresh, for the shot about to be launched.</summary>
     public BulletData NewRecord() => ownRecord.Reset();
 

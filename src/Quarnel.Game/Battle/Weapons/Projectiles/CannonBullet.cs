@@ -15,8 +15,8 @@ public sealed class CannonBullet : Bullet
         {
             return;
         }
+        // The spawn has ended the last life's tweens, so the glow pops in afresh.
         bulletPs.LocalScale = default;
-        bulletPs.KillTweens();
         bulletPs.ScaleTo(0.3f, 0.25f).SetEase(Ease.OutBack);
     }
 }

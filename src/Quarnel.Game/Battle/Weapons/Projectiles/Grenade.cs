@@ -15,11 +15,9 @@ public sealed class Grenade : Component
     private float damage;
     private float attackRange;
 
-    public bool IsArmed => explodeAt >= 0;
-
     public void StartAttack(Vector3 origin, float hitDamage, float delay, float range)
     {
-        Transform.KillTweens();
+        // Thrown right after its spawn, which has ended the last life's tweens.
         var hop = BattleVector.Normalized(BattleRandom.InsideUnitCircle());
         var rest = new Vector3(origin.X + hop.X, origin.Y + hop.Y, origin.Z);
         Transform.Position = rest + new Vector3(0f, -0.2f, 0f);

@@ -41,8 +41,8 @@ public abstract class LobbedBullet : BulletBase
             {
                 _flask.GameObject.SetActive(true);
             }
+            // Thrown right after its spawn, which has ended the last life's tweens.
             _flask.LocalRotation = BattleRandom.Range(0, 360);
-            _flask.KillTweens();
             _flask.RotateTo(_flask.LocalRotation + 1440f, duration).SetEase(spin);
         }
         Transform.JumpTo(bulletData.Destination, JumpHeight, 1, duration).SetEase(Ease.Linear).OnComplete(land);

@@ -7,10 +7,19 @@ namespace Quarnel.Game.Battle.World.Field;
 /// <summary>One 12 × 12 square of ground: the chapter's tile and a scattering of props rolled once per battle.</summary>
 public sealed class BackgroundSegment : Component
 {
+    /// <summary>
+    /// Holds the tile and the props. A segment out of view hides this child and stays active itself: a pooled object
+    /// that is deactivated is free for the next spawn, which would take a remembered segment away from its cell.
+    /// </summary>
+    public GameObject? view;
     public SpriteRenderer? tile;
     public SpriteRenderer[] props1 = [];
     public SpriteRenderer[] props2 = [];
     public GameObject[] props = [];
+
+    public bool Shown => view?.ActiveSelf ?? false;
+
+    public void SetShown(bool shown) => view?.SetActive(shown);
 
     public void UpdateSprite()
     {

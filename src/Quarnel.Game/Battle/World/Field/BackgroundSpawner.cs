@@ -20,7 +20,7 @@ public sealed class BackgroundSpawner : Component
     {
         foreach (var segment in _last)
         {
-            segment.GameObject.SetActive(false);
+            segment.SetShown(false);
         }
         _last.Clear();
         for (var y = cy - 1; y <= cy + 1; y++)
@@ -28,11 +28,7 @@ public sealed class BackgroundSpawner : Component
             for (var x = cx - 1; x <= cx + 1; x++)
             {
                 var key = (x, y);
-                if (positionHistory.TryGetValue(key, out var segment) && !segment.IsDestroyed)
-                {
-                    segment.GameObject.SetActive(true);
-                }
-                else
+                if (!positionHistory.TryGetValue(key, out var segment) || segment.IsDestroyed || !segment.GameObject.ActiveSelf)
                 {
                     var position = new Vector3(x * BACKGROUND_FIGURE, y * BACKGROUND_FIGURE, 0f);
                     segment = Loop.Pools[BattlePools.WorldPool].Spawn<BackgroundSegment>("BackgroundSegment", position);
@@ -40,6 +36,7 @@ public sealed class BackgroundSpawner : Component
                     segment.Transform.LocalScale = Vector3.One;
                     positionHistory[key] = segment;
                 }
+                segment.SetShown(true);
                 _last.Add(segment);
             }
         }

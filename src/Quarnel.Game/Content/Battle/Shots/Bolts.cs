@@ -7,29 +7,29 @@ namespace Quarnel.Game.Content.Battle.Shots;
 /// <summary>Shapes the projectiles share: glowing bolts with tails, orbs, thrown bottles and bombs, beams.</summary>
 internal static class Bolts
 {
-    /// <summary>A bolt flying along +x: a bright head and a tail that thins behind it.</summary>
-    public static void Comet(SKCanvas c, SKColor color, float head = 14f, float tail = 44f)
+    /// <summary>A bolt flying along +x: a bright head filling the sprite's height, a short tail behind it.</summary>
+    public static void Comet(SKCanvas c, SKColor color, float head = 26f)
     {
+        const float Cx = 62f;
         using (var p = Toon.Fill(color))
-        using (p.Shader = SKShader.CreateLinearGradient(new SKPoint(50 + head - tail - 24, 50), new SKPoint(50 + head, 50),
-            [color.WithAlpha(0), Alpha(color, 0.9f)], SKShaderTileMode.Clamp))
-        using (var trail = Shapes.Poly(50 + head - tail - 24, 50, 50, 50 - (head * 0.9f), 50 + (head * 0.5f), 50, 50, 50 + (head * 0.9f)))
+        using (p.Shader = SKShader.CreateLinearGradient(new SKPoint(4, 50), new SKPoint(Cx, 50), [color.WithAlpha(0), Alpha(color, 0.9f)], SKShaderTileMode.Clamp))
+        using (var trail = Shapes.Poly(4, 50, Cx, 50 - (head * 0.85f), Cx + (head * 0.5f), 50, Cx, 50 + (head * 0.85f)))
         {
             c.DrawPath(trail, p);
         }
-        Toon.Glow(c, 50 + (head * 0.5f), 50, head * 2.6f, color);
-        using var core = Shapes.Ellipse(50 + (head * 0.5f), 50, head, head * 0.8f);
+        Toon.Glow(c, Cx, 50, MathF.Min(head * 1.8f, 37f), color);
+        using var core = Shapes.Ellipse(Cx, 50, head, head * 0.8f);
         Toon.Flat(c, core, Lighten(color, 0.45f), 0f);
         using var hot = Toon.Fill(SKColors.White);
-        c.DrawOval(50 + (head * 0.65f), 50, head * 0.55f, head * 0.45f, hot);
+        c.DrawOval(Cx + (head * 0.15f), 50, head * 0.55f, head * 0.45f, hot);
     }
 
-    /// <summary>A round glowing orb with a bright core.</summary>
-    public static void Orb(SKCanvas c, SKColor color, float r = 22f)
+    /// <summary>A round glowing orb with a bright core; its glow ends inside the sprite.</summary>
+    public static void Orb(SKCanvas c, SKColor color, float r = 36f)
     {
-        Toon.Glow(c, 50, 50, r * 2.1f, color);
+        Toon.Glow(c, 50, 50, MathF.Min(r * 2.1f, 49f), color);
         using var ball = Shapes.Circle(50, 50, r);
-        Toon.Body(c, ball, color, 2.4f, 0.25f, 0.6f);
+        Toon.Body(c, ball, color, 3f, 0.25f, 0.6f);
         using var core = Toon.Fill(Lighten(color, 0.7f));
         c.DrawCircle(50, 50, r * 0.45f, core);
     }
@@ -70,21 +70,21 @@ internal static class Bolts
     /// <summary>A round grenade with a fuse cap, striped in its element's colour.</summary>
     public static void Grenade(SKCanvas c, SKColor shell, SKColor mark, SKColor glow)
     {
-        Toon.Glow(c, 50, 54, 36, glow, 0.55f);
-        using (var body = Shapes.Circle(50, 56, 24))
+        Toon.Glow(c, 50, 56, 44, glow, 0.55f);
+        using (var body = Shapes.Circle(50, 58, 32))
         {
-            Toon.Body(c, body, shell, 3f, 0.3f, 0.45f);
+            Toon.Body(c, body, shell, 3.4f, 0.3f, 0.45f);
         }
-        using (var band = Toon.Stroke(mark, 5f))
+        using (var band = Toon.Stroke(mark, 7f))
         {
-            c.DrawArc(new SKRect(26, 32, 74, 80), 200, 140, false, band);
+            c.DrawArc(new SKRect(18, 26, 82, 90), 200, 140, false, band);
         }
-        using (var cap = Shapes.Round(42, 24, 58, 34, 3))
+        using (var cap = Shapes.Round(40, 16, 60, 30, 4))
         {
-            Toon.Body(c, cap, Rgb(0x8A8AA0), 2.4f, 0.2f, 0.2f);
+            Toon.Body(c, cap, Rgb(0x8A8AA0), 3f, 0.2f, 0.2f);
         }
-        using var pin = Toon.Stroke(Rgb(0xD8D8E0), 2f);
-        c.DrawCircle(64, 26, 5, pin);
+        using var pin = Toon.Stroke(Rgb(0xD8D8E0), 2.6f);
+        c.DrawCircle(68, 16, 7, pin);
     }
 
     /// <summary>A beam along x across the whole sprite: a white core in a coloured glow, soft top and bottom.</summary>

@@ -18,29 +18,32 @@ internal static class EffectArt
         void Fx(string name, Action<SKCanvas> draw, int px = Pixels, float units = 2f) => Sheet.One(content, name, BattleKinds.Effect, px, draw, units);
 
         Fx("FXMagicCircle", c => Circle(c, Rgb(0x5AD8FF), 6));
+        Fx("FXMagicCircleBlast", c => Pillar(c, Rgb(0x5AD8FF)));
         Fx("FXBigMagicCircle", c => Circle(c, Rgb(0xFFC84A), 8), 224);
-        Fx("FXIceMeteor", Meteor, 128, 1.4f);
+        Fx("FXBigMagicCircleBlast", c => Pillar(c, Rgb(0xE07AFF)), 224);
+        Fx("FXIceMeteor", Meteor, 128);
+        Fx("FXIceMeteorMark", c => Target(c, Rgb(0x8AE0FF)));
         Fx("FXHitIceMeteor", c => Shards(c, Rgb(0x9FE6FF)));
         Fx("FXThunder", c => Strike(c, Rgb(0xFFE23D), 7));
-        Fx("FXUpgradedThunder", c => Strike(c, Rgb(0xE07AFF), 13));
-        Fx("FXRadialAttack", c => Cone(c, Rgb(0xFF8A2A), 28f), 192);
-        Fx("FXMeltingPot", c => Cone(c, Rgb(0xFF4A2A), 42f), 224);
-        Fx("FXThunderclapFlash", c => Bolts.Burst(c, Rgb(0xFFF06A), 40, 10, 17), 128, 1.2f);
-        Fx("FXWallHitThunderclapFlash", c => Bolts.Burst(c, Rgb(0xFFFFFF), 34, 7, 29), 128, 1.2f);
+        Fx("FXUpgradedThunder", c => Strike(c, Rgb(0x9AB8FF), 13));
+        Fx("FXWallHitThunderclapFlash", c => Bolts.Burst(c, Rgb(0xFFFFA0), 46, 8, 29), 128);
         Fx("FXParabolicBulletHit", c => Splash(c, Rgb(0x6AE84A)));
         Fx("FXVenomBulletHit", c => Splash(c, Rgb(0xA04AE8)));
         Fx("FXRocketBulletHit", c => Explosion(c, Rgb(0xFF8A2A), 37));
         Fx("FXGrenadeExplosion", c => Explosion(c, Rgb(0xFF6A1A), 41), 192);
-        Fx("FXFireGrenadeExplosion", c => Explosion(c, Rgb(0xFF4A1A), 43), 192);
-        Fx("FXIceGrenadeExplosion", c => Shards(c, Rgb(0x8AE0FF)), 192);
-        Fx("FXLightningGrenadeExplosion", c => Bolts.Burst(c, Rgb(0xFFE23D), 46, 12, 53), 192);
+        Fx("FXFireGrenadeHit", c => Explosion(c, Rgb(0xFF4A1A), 43), 192);
+        Fx("FXIceGrenadeHit", c => Shards(c, Rgb(0x8AE0FF)), 192);
+        Fx("FXLightningGrenadeHit", c => Bolts.Burst(c, Rgb(0xFFE23D), 48, 12, 53), 192);
         Fx("FXHitFireGrenadeDot", Flames);
-        // Grey smoke, for the patch's own colour to tint: fire, gas and the ember fairy all use it.
-        Fx("DotAttack", c => Smoke(c, Rgb(0xF0F0F0)));
+        Fx("DotAttack", c => Smoke(c, Rgb(0x8AE04A)));
         Fx("FXShield", c => Aura(c, Rgb(0x8AE8FF), 6), 192);
         Fx("FXUpgradedShield", c => Aura(c, Rgb(0xFFE070), 8), 192);
         Fx("FXToxic", c => Smoke(c, Rgb(0x8AE04A)), 192);
-        Fx("FXFairyHit", c => Bolts.Burst(c, Rgb(0xFFB0E8), 30, 6, 61), 96, 1f);
+        Fx("FXFairyHit", c => Bolts.Burst(c, Rgb(0xFFB0E8), 46, 7, 61), 96);
+        Fx("FXFairyKingHit", c => Bolts.Burst(c, Rgb(0xFFD24A), 48, 9, 67), 128);
+        Fx("FXFairyAHit", Flames);
+        Fx("FXFairyBHit", c => Splash(c, Rgb(0x8AE04A)), 128);
+        Fx("FXFairyCHit", c => Shards(c, Rgb(0x6AD8FF)), 128);
     }
 
     private static void Circle(SKCanvas c, SKColor color, int points)
@@ -68,18 +71,47 @@ internal static class EffectArt
         c.DrawCircle(50, 50, 6, core);
     }
 
+    // The falling chunk alone: its trail is the template's particles.
     private static void Meteor(SKCanvas c)
     {
-        // Falling from the upper right toward the centre.
-        using (var p = Toon.Fill(Rgb(0xA8ECFF)))
-        using (p.Shader = SKShader.CreateLinearGradient(new SKPoint(96, 4), new SKPoint(54, 46), [Rgb(0xA8ECFF).WithAlpha(0), Rgb(0xC8F4FF)], SKShaderTileMode.Clamp))
-        using (var trail = Shapes.Poly(96, 4, 62, 36, 48, 56, 42, 42))
+        Toon.Glow(c, 50, 50, 46, Rgb(0x8AE0FF));
+        using var rock = Shapes.Poly(20, 46, 38, 20, 66, 22, 82, 46, 68, 78, 36, 80);
+        Toon.Body(c, rock, Rgb(0x9FE6FF), 3.4f, 0.3f, 0.6f);
+        using var facet = Shapes.Poly(38, 20, 66, 22, 56, 44, 34, 42);
+        Toon.Flat(c, facet, Rgb(0xE0FAFF), 0f);
+    }
+
+    // Where something will land: rings and ticks on the ground.
+    private static void Target(SKCanvas c, SKColor color)
+    {
+        using (var fill = Toon.Fill(Alpha(color, 0.22f)))
         {
-            c.DrawPath(trail, p);
+            c.DrawCircle(50, 50, 46, fill);
         }
-        Toon.Glow(c, 46, 54, 30, Rgb(0x8AE0FF));
-        using var rock = Shapes.Poly(30, 50, 40, 36, 56, 38, 64, 52, 54, 66, 38, 66);
-        Toon.Body(c, rock, Rgb(0x9FE6FF), 2.6f, 0.3f, 0.6f);
+        using (var ring = Toon.Stroke(Alpha(color, 0.9f), 3f))
+        {
+            c.DrawCircle(50, 50, 46, ring);
+            c.DrawCircle(50, 50, 24, ring);
+        }
+        using var tick = Toon.Stroke(Alpha(Lighten(color, 0.4f), 0.9f), 3f);
+        for (var i = 0; i < 4; i++)
+        {
+            var a = (MathF.Tau * i / 4) + (MathF.PI / 4);
+            c.DrawLine(50 + (MathF.Cos(a) * 30), 50 + (MathF.Sin(a) * 30), 50 + (MathF.Cos(a) * 42), 50 + (MathF.Sin(a) * 42), tick);
+        }
+    }
+
+    // The strike of a magic circle: a column of light over a flash on the ground.
+    private static void Pillar(SKCanvas c, SKColor color)
+    {
+        Toon.Glow(c, 50, 50, 50, color);
+        using (var beam = Toon.Fill(color))
+        using (beam.Shader = SKShader.CreateLinearGradient(new SKPoint(0, 50), new SKPoint(0, 0), [SKColors.White, Alpha(color, 0.8f), color.WithAlpha(0)], SKShaderTileMode.Clamp))
+        {
+            beam.MaskFilter = SKMaskFilter.CreateBlur(SKBlurStyle.Normal, 3f);
+            c.DrawRoundRect(new SKRect(34, 2, 66, 54), 14, 14, beam);
+        }
+        Bolts.Burst(c, color, 40, 12, 83);
     }
 
     private static void Shards(SKCanvas c, SKColor color)
@@ -108,30 +140,6 @@ internal static class EffectArt
         Bolts.Burst(c, color, 22, 8, seed + 2);
         using var ring = Toon.Stroke(Alpha(color, 0.7f), 2f);
         c.DrawOval(50, 54, 18, 6, ring);
-    }
-
-    private static void Cone(SKCanvas c, SKColor color, float halfArc)
-    {
-        var a = halfArc * MathF.PI / 180f;
-        using var b = new SKPathBuilder();
-        b.MoveTo(50, 50);
-        b.ArcTo(new SKRect(2, 2, 98, 98), -halfArc, halfArc * 2, false);
-        b.Close();
-        using var cone = b.Detach();
-        using (var p = Toon.Fill(color))
-        using (p.Shader = SKShader.CreateRadialGradient(new SKPoint(50, 50), 48,
-            [SKColors.White, Lighten(color, 0.3f), Alpha(color, 0.85f), color.WithAlpha(0)], [0f, 0.25f, 0.7f, 1f], SKShaderTileMode.Clamp))
-        {
-            c.DrawPath(cone, p);
-        }
-        var rnd = new Scatter(91);
-        using var tongue = Toon.Fill(Alpha(Rgb(0xFFE070), 0.85f));
-        for (var i = 0; i < 7; i++)
-        {
-            var t = rnd.Range(-a * 0.8f, a * 0.8f);
-            var r = rnd.Range(22, 40);
-            c.DrawCircle(50 + (MathF.Cos(t) * r), 50 + (MathF.Sin(t) * r), rnd.Range(3, 6), tongue);
-        }
     }
 
     private static void Splash(SKCanvas c, SKColor color)

@@ -28,7 +28,7 @@ internal static class EnemyShotArt
         Shot(BattleSprites.SpiderMine, Mine, 96);
     }
 
-    private static void Plain(SKCanvas c) => Bolts.Orb(c, Rgb(0xFF3A5A), 24f);
+    private static void Plain(SKCanvas c) => Bolts.Orb(c, Rgb(0xFF3A5A));
 
     private static void Bullet(SKCanvas c, int id)
     {
@@ -38,13 +38,13 @@ internal static class EnemyShotArt
                 Spore(c, id == 4 ? Rgb(0xE86AD8) : Rgb(0x7CFFE0));
                 break;
             case 7 or 107:
-                Fireball(c, id == 107 ? 1f : 0.85f);
+                Fireball(c, id == 107 ? 1.2f : 1.1f);
                 break;
             case 11 or 111:
                 Hex(c);
                 break;
             case 101:
-                Bolts.Orb(c, Rgb(0x47B6F2), 24f);
+                Bolts.Orb(c, Rgb(0x47B6F2));
                 break;
             case 102:
                 Screech(c);
@@ -56,7 +56,7 @@ internal static class EnemyShotArt
                 Rock(c);
                 break;
             case 106:
-                Bolts.Orb(c, Rgb(0x6AF0FF), 22f);
+                Bolts.Orb(c, Rgb(0x6AF0FF), 34f);
                 break;
             case 108:
                 Crescent(c, Rgb(0xFF3A3A));
@@ -65,7 +65,7 @@ internal static class EnemyShotArt
                 Crescent(c, Rgb(0x7AD0FF));
                 break;
             case 110:
-                Bolts.Orb(c, Rgb(0x7CFFB0), 24f);
+                Bolts.Orb(c, Rgb(0x7CFFB0));
                 break;
             case 112:
                 Void(c);
@@ -78,43 +78,43 @@ internal static class EnemyShotArt
 
     private static void Spore(SKCanvas c, SKColor color)
     {
-        Toon.Glow(c, 50, 50, 46, color, 0.7f);
-        using (var ball = Shapes.Star(50, 50, 26, 20, 10))
+        Toon.Glow(c, 50, 50, 49, color, 0.7f);
+        using (var ball = Shapes.Star(50, 50, 40, 32, 10))
         {
             Toon.Body(c, ball, color, 3f, 0.25f, 0.5f);
         }
         using var dot = Toon.Fill(Lighten(color, 0.6f));
-        c.DrawCircle(44, 46, 5, dot);
-        c.DrawCircle(56, 56, 4, dot);
+        c.DrawCircle(42, 44, 7, dot);
+        c.DrawCircle(58, 58, 6, dot);
     }
 
     private static void Fireball(SKCanvas c, float s)
     {
         c.Save();
         c.Scale(s, s, 50, 50);
-        Toon.Glow(c, 54, 50, 46, Rgb(0xFF7A1A));
-        using (var flame = Shapes.Blob(8, 50, 36, 30, 62, 28, 76, 50, 62, 72, 36, 70))
+        Toon.Glow(c, 50, 50, 41, Rgb(0xFF7A1A));
+        using (var flame = Shapes.Blob(12, 50, 40, 28, 66, 26, 82, 50, 66, 74, 40, 72))
         {
             Toon.Body(c, flame, Rgb(0xFF6A1A), 2.6f, 0.15f, 0.5f);
         }
-        using var core = Shapes.Ellipse(58, 50, 13, 11);
+        using var core = Shapes.Ellipse(64, 50, 14, 12);
         Toon.Flat(c, core, Rgb(0xFFE070), 0f);
         c.Restore();
     }
 
     private static void Hex(SKCanvas c)
     {
-        Toon.Glow(c, 50, 50, 46, Rgb(0x7CFF6A));
-        using (var ring = Toon.Stroke(Rgb(0x7CFF6A), 4f))
+        Toon.Glow(c, 50, 50, 49, Rgb(0x7CFF6A));
+        using (var ring = Toon.Stroke(Rgb(0x7CFF6A), 6f))
         {
-            c.DrawCircle(50, 50, 26, ring);
+            c.DrawCircle(50, 50, 38, ring);
         }
-        using (var star = Shapes.Star(50, 50, 22, 9, 5))
+        using (var star = Shapes.Star(50, 50, 32, 13, 5))
         {
             Toon.Flat(c, star, Rgb(0xC8FF9A), 2f);
         }
         using var eye = Toon.Fill(Rgb(0x1A3A10));
-        c.DrawCircle(50, 50, 5, eye);
+        c.DrawCircle(50, 50, 7, eye);
     }
 
     private static void Screech(SKCanvas c)
@@ -122,8 +122,8 @@ internal static class EnemyShotArt
         Toon.Glow(c, 50, 50, 44, Rgb(0xFF3A6A), 0.7f);
         for (var i = 0; i < 3; i++)
         {
-            using var arc = Toon.Stroke(Alpha(Rgb(0xFF6A8A), 1f - (i * 0.25f)), 6f - i);
-            var r = 14 + (i * 11);
+            using var arc = Toon.Stroke(Alpha(Rgb(0xFF6A8A), 1f - (i * 0.25f)), 9f - (i * 1.5f));
+            var r = 16 + (i * 13);
             c.DrawArc(new SKRect(50 - r, 50 - r, 50 + r, 50 + r), -60, 120, false, arc);
         }
     }
@@ -131,10 +131,10 @@ internal static class EnemyShotArt
     private static void Bone(SKCanvas c)
     {
         var bone = Rgb(0xF0E8D4);
-        Toon.Limb(c, 28, 50, 72, 50, bone, 10f, 3f);
-        foreach (var (x, y) in new[] { (24f, 42f), (24f, 58f), (76f, 42f), (76f, 58f) })
+        Toon.Limb(c, 22, 50, 78, 50, bone, 14f, 3.4f);
+        foreach (var (x, y) in new[] { (17f, 40f), (17f, 60f), (83f, 40f), (83f, 60f) })
         {
-            using var knob = Shapes.Circle(x, y, 8);
+            using var knob = Shapes.Circle(x, y, 11);
             Toon.Body(c, knob, bone, 3f, 0.2f, 0.2f);
         }
     }
@@ -142,20 +142,20 @@ internal static class EnemyShotArt
     private static void Rock(SKCanvas c)
     {
         Toon.Glow(c, 50, 50, 40, Rgb(0xFF9A2A), 0.5f);
-        using (var rock = Shapes.Poly(22, 44, 40, 22, 66, 26, 80, 48, 70, 74, 40, 78, 24, 64))
+        using (var rock = Shapes.Poly(12, 42, 36, 12, 70, 16, 90, 46, 78, 82, 36, 88, 14, 70))
         {
             Toon.Body(c, rock, Rgb(0x8A847A), 3f);
         }
         using var crack = Toon.Stroke(Rgb(0xFFB040), 3f);
-        c.DrawLine(40, 40, 54, 54, crack);
-        c.DrawLine(54, 54, 50, 68, crack);
+        c.DrawLine(36, 36, 54, 54, crack);
+        c.DrawLine(54, 54, 48, 74, crack);
     }
 
     private static void Crescent(SKCanvas c, SKColor color)
     {
-        Toon.Glow(c, 50, 50, 46, color, 0.8f);
-        using var outer = Shapes.Circle(48, 50, 30);
-        using var inner = Shapes.Circle(34, 50, 26);
+        Toon.Glow(c, 50, 50, 49, color, 0.8f);
+        using var outer = Shapes.Circle(50, 50, 42);
+        using var inner = Shapes.Circle(32, 50, 36);
         using var moon = outer.Op(inner, SKPathOp.Difference);
         if (moon != null)
         {
@@ -165,17 +165,17 @@ internal static class EnemyShotArt
 
     private static void Void(SKCanvas c)
     {
-        Toon.Glow(c, 50, 50, 48, Rgb(0xB03AFF));
-        using (var ball = Shapes.Circle(50, 50, 24))
+        Toon.Glow(c, 50, 50, 49, Rgb(0xB03AFF));
+        using (var ball = Shapes.Circle(50, 50, 36))
         {
-            Toon.Body(c, ball, Rgb(0x2A0E3A), 3f, 0.2f, 0.3f);
+            Toon.Body(c, ball, Rgb(0x2A0E3A), 3.4f, 0.2f, 0.3f);
         }
         using (var iris = Toon.Fill(Rgb(0xFF2A6A)))
         {
-            c.DrawCircle(54, 50, 9, iris);
+            c.DrawCircle(56, 50, 14, iris);
         }
         using var pupil = Toon.Fill(SKColors.Black);
-        c.DrawOval(55, 50, 3, 7, pupil);
+        c.DrawOval(57, 50, 4.5f, 11, pupil);
     }
 
     private static void Mine(SKCanvas c)

@@ -18,7 +18,7 @@ internal static class HeroShotArt
         void Shot(string name, Action<SKCanvas> draw, int px = Pixels) => Sheet.One(content, name, BattleKinds.Shot, px, draw);
 
         Shot("Bullet", c => Bolts.Comet(c, Rgb(0x5AC8FF)));
-        Shot("MagicGattlingBullet", c => Bolts.Comet(c, Rgb(0xFF5AD8), 11f, 36f));
+        Shot("MagicGattlingBullet", c => Bolts.Comet(c, Rgb(0xFF5AD8), 22f));
         Shot("LightningBullet", Lightning);
         Shot("SnowBullet", Snowball);
         Shot("RocketBullet", Rocket);
@@ -35,23 +35,25 @@ internal static class HeroShotArt
         Shot("LaserBullet", c => Bolts.BeamX(c, Rgb(0x4AE0FF)), 64);
         Shot("BigLaserBullet", c => Bolts.BeamX(c, Rgb(0xFF4AD8), 0.3f), 64);
         Shot("WhirlwindBullet", Whirlwind);
-        Shot("CannonBullet", c => Bolts.Orb(c, Rgb(0xFF8A2A), 18f));
+        Shot("CannonBullet", c => Bolts.Orb(c, Rgb(0x5A4A5E), 34f));
+        Shot("CannonBulletGlow", c => Toon.Glow(c, 50, 50, 49, Rgb(0xFF8A2A)));
         Shot("Cannon", c => Turret(c, Rgb(0x6A6A84), Rgb(0xFF8A2A), firing: false));
         Shot("CannonFire", c => Turret(c, Rgb(0x6A6A84), Rgb(0xFF8A2A), firing: true));
         Shot("ExpandingUniverseCannon", c => Turret(c, Rgb(0x4A3A8A), Rgb(0xE0B0FF), firing: false));
-        Shot("MagneticCannon", Coil);
+        Shot("ExpandingUniverseCannonFire", c => Turret(c, Rgb(0x4A3A8A), Rgb(0xE0B0FF), firing: true));
+        Shot("MagneticCannon", c => Coil(c, firing: false));
+        Shot("MagneticCannonFire", c => Coil(c, firing: true));
         Shot("Satellite", Satellite);
-        Shot("ExpandingSatellite", c => Bolts.Orb(c, Rgb(0xC88AFF), 16f));
         Shot("Fairy", c => Fairy(c, Rgb(0xFF8AD0), crown: false));
         Shot("FairyA", c => Fairy(c, Rgb(0xFF8A3A), crown: false));
         Shot("FairyB", c => Fairy(c, Rgb(0x8AE04A), crown: false));
         Shot("FairyC", c => Fairy(c, Rgb(0x6AD8FF), crown: false));
         Shot("FairyKing", c => Fairy(c, Rgb(0xFFD24A), crown: true));
-        Shot("FairyBullet", c => Bolts.Comet(c, Rgb(0xFFB0E8), 10f, 30f));
-        Shot("FairyABullet", c => Bolts.Comet(c, Rgb(0xFF8A3A), 10f, 30f));
-        Shot("FairyBBullet", c => Bolts.Comet(c, Rgb(0x8AE04A), 10f, 30f));
-        Shot("FairyCBullet", c => Bolts.Comet(c, Rgb(0x6AD8FF), 10f, 30f));
-        Shot("FairyKingBullet", c => Bolts.Comet(c, Rgb(0xFFD24A), 12f, 34f));
+        Shot("FairyBullet", c => Bolts.Comet(c, Rgb(0xFFB0E8), 22f));
+        Shot("FairyABullet", c => Bolts.Comet(c, Rgb(0xFF8A3A), 22f));
+        Shot("FairyBBullet", c => Bolts.Comet(c, Rgb(0x8AE04A), 22f));
+        Shot("FairyCBullet", c => Bolts.Comet(c, Rgb(0x6AD8FF), 22f));
+        Shot("FairyKingBullet", c => Bolts.Comet(c, Rgb(0xFFD24A), 24f));
     }
 
     private static void Lightning(SKCanvas c)
@@ -65,15 +67,15 @@ internal static class HeroShotArt
 
     private static void Snowball(SKCanvas c)
     {
-        Toon.Glow(c, 50, 50, 40, Rgb(0xA8ECFF), 0.6f);
-        using (var ball = Shapes.Circle(52, 50, 22))
+        Toon.Glow(c, 50, 50, 49, Rgb(0xA8ECFF), 0.6f);
+        using (var ball = Shapes.Circle(50, 50, 36))
         {
-            Toon.Body(c, ball, Rgb(0xF4FAFF), 3f, 0.22f, 0.5f);
+            Toon.Body(c, ball, Rgb(0xF4FAFF), 3.4f, 0.22f, 0.5f);
         }
         using var frost = Toon.Fill(Rgb(0xB8E0F8));
-        c.DrawCircle(60, 58, 4, frost);
-        c.DrawCircle(46, 60, 3, frost);
-        using var sparkle = Shapes.Star(66, 36, 7, 2, 4);
+        c.DrawCircle(62, 62, 6, frost);
+        c.DrawCircle(42, 66, 4.5f, frost);
+        using var sparkle = Shapes.Star(70, 30, 10, 3, 4);
         Toon.Flat(c, sparkle, SKColors.White, 0f);
     }
 
@@ -102,10 +104,10 @@ internal static class HeroShotArt
 
     private static void Chakram(SKCanvas c)
     {
-        Toon.Glow(c, 50, 50, 44, Rgb(0x4AF0B0), 0.7f);
-        using (var ring = Shapes.Star(50, 50, 30, 22, 8))
+        Toon.Glow(c, 50, 50, 49, Rgb(0x4AF0B0), 0.7f);
+        using (var ring = Shapes.Star(50, 50, 44, 33, 8))
         {
-            using var hole = Shapes.Circle(50, 50, 12);
+            using var hole = Shapes.Circle(50, 50, 18);
             using var blade = ring.Op(hole, SKPathOp.Difference);
             if (blade != null)
             {
@@ -113,7 +115,7 @@ internal static class HeroShotArt
             }
         }
         using var rim = Toon.Stroke(Rgb(0xC8FFE8), 2f);
-        c.DrawCircle(50, 50, 16, rim);
+        c.DrawCircle(50, 50, 24, rim);
     }
 
     private static void Scythe(SKCanvas c, SKColor edge)
@@ -216,7 +218,7 @@ internal static class HeroShotArt
         }
     }
 
-    private static void Coil(SKCanvas c)
+    private static void Coil(SKCanvas c, bool firing)
     {
         Toon.Shadow(c, 50, 84, 28, 7, 0.35f);
         using (var foot = Shapes.Round(26, 70, 74, 84, 5))
@@ -239,26 +241,31 @@ internal static class HeroShotArt
         {
             Toon.Body(c, ball, Rgb(0x8AF0FF), 2.6f, 0.2f, 0.6f);
         }
-        Bolts.Zap(c, 50, 22, 82, 8, Rgb(0x8AF0FF), 1.4f, 3, 4);
-        Bolts.Zap(c, 50, 22, 18, 12, Rgb(0x8AF0FF), 1.4f, 9, 4);
+        Bolts.Zap(c, 50, 22, 82, 8, Rgb(0x8AF0FF), firing ? 2.4f : 1.4f, 3, 4);
+        Bolts.Zap(c, 50, 22, 18, 12, Rgb(0x8AF0FF), firing ? 2.4f : 1.4f, 9, 4);
+        if (firing)
+        {
+            Bolts.Zap(c, 50, 22, 90, 34, Rgb(0xFFFFFF), 1.8f, 15, 4);
+            Bolts.Zap(c, 50, 22, 10, 30, Rgb(0xFFFFFF), 1.8f, 21, 4);
+        }
     }
 
     private static void Satellite(SKCanvas c)
     {
-        Toon.Glow(c, 50, 50, 44, Rgb(0x7AC8FF), 0.6f);
-        using (var planet = Shapes.Circle(50, 50, 20))
+        Toon.Glow(c, 50, 50, 49, Rgb(0x7AC8FF), 0.6f);
+        using (var planet = Shapes.Circle(50, 50, 26))
         {
             Toon.Body(c, planet, Rgb(0x4A8AF0), 2.6f, 0.3f, 0.5f);
         }
         using (var land = Toon.Fill(Rgb(0x6AE08A)))
         {
-            c.DrawOval(44, 44, 7, 4, land);
-            c.DrawOval(56, 58, 6, 3, land);
+            c.DrawOval(43, 43, 9, 5, land);
+            c.DrawOval(58, 60, 8, 4, land);
         }
         c.Save();
         c.RotateDegrees(-20, 50, 50);
         using var ring = Toon.Stroke(Rgb(0xFFE08A), 3f);
-        c.DrawOval(50, 50, 34, 9, ring);
+        c.DrawOval(50, 50, 42, 11, ring);
         c.Restore();
     }
 

@@ -1,3 +1,4 @@
+using Quarnel.Engine.Content;
 using SkiaSharp;
 
 namespace Quarnel.Game.UI.Battle.Art;
@@ -44,27 +45,9 @@ internal static class SkiaShapes
         }
     }
 
-    public static SKPath Star(float cx, float cy, float outer, float inner, int points = 5)
-    {
-        using var pathBuilder = new SKPathBuilder();
-        for (var i = 0; i < points * 2; i++)
-        {
-            var radius = i % 2 == 0 ? outer : inner;
-            var angle = (-MathF.PI / 2) + (i * MathF.PI / points);
-            var x = cx + (radius * MathF.Cos(angle));
-            var y = cy + (radius * MathF.Sin(angle));
-            if (i == 0)
-            {
-                pathBuilder.MoveTo(x, y);
-            }
-            else
-            {
-                pathBuilder.LineTo(x, y);
-            }
-        }
-        pathBuilder.Close();
-        return pathBuilder.Detach();
-    }
+    /// <summary>A five-pointed star, point up.</summary>
+    public static SKPath Star(float cx, float cy, float outer, float inner) =>
+        ShapePaths.Regular(new SKPoint(cx, cy), outer, 5, -MathF.PI / 2, inner / outer);
 
     /// <summary>A filled star with a rim and a highlight.</summary>
     public static void ShinyStar(SKCanvas c, float size, SKColor light, SKColor dark)
