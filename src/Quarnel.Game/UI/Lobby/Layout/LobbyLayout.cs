@@ -5,6 +5,7 @@ using Quarnel.Game.Content.Interface;
 using Quarnel.Game.UI.Common;
 using Quarnel.Game.Core.Platform;
 using Quarnel.Game.UI.Common.Widgets;
+using Quarnel.Game.UI.Progression.Offline;
 
 namespace Quarnel.Game.UI.Lobby.Layout;
 
@@ -43,7 +44,7 @@ public static class LobbyLayout
         lobby.lobbyScreens[(int)LobbyScreenType.Shop] = TitledScreenLayout.Build(screens, tutorialLayer, LobbyScreenType.Shop, ShopTop, ShopBottom);
         lobby.lobbyScreens[(int)LobbyScreenType.Equipment] = TitledScreenLayout.Build(screens, tutorialLayer, LobbyScreenType.Equipment, EquipmentTop, EquipmentBottom);
         lobby.lobbyScreens[(int)LobbyScreenType.Battle] = BattleScreenLayout.Build(screens);
-        lobby.lobbyScreens[(int)LobbyScreenType.OfflineReward] = TitledScreenLayout.Build(screens, tutorialLayer, LobbyScreenType.OfflineReward, OfflineTop, OfflineBottom);
+        lobby.lobbyScreens[(int)LobbyScreenType.OfflineReward] = OfflineRewardScreenLayout.Build(screens, tutorialLayer);
         lobby.lobbyScreens[(int)LobbyScreenType.Stat] = TitledScreenLayout.Build(screens, tutorialLayer, LobbyScreenType.Stat, StatTop, StatBottom);
         foreach (var screen in lobby.lobbyScreens)
         {
