@@ -13,7 +13,8 @@ namespace Quarnel.Showcase;
 /// Plays the game in its window as a player would, but grants the hero weapons as soon as its first battle starts, so
 /// a screenshot shows them firing together. It skips the prologue. Arguments: the game's own (--data-dir, --frames, --screenshot, --seed),
 /// then optionally --weapons with comma-separated upgrade ids (default: the eighteen base weapons) and --level, or
-/// --progression with a progression screen to stage instead (see <see cref="ProgressionStage"/>).
+/// --lobby with a lobby screen to stage instead (see <see cref="LobbyStage"/>), or --progression with a progression
+/// screen to stage (see <see cref="ProgressionStage"/>).
 /// </summary>
 public static class ShowcaseProgram
 {
@@ -21,6 +22,7 @@ public static class ShowcaseProgram
     {
         var weapons = Enumerable.Range(1, 20).Where(id => id is not (8 or 9)).ToArray();
         var level = 4;
+        string? lobby = null;
         string? progression = null;
         var rest = new List<string>();
         for (var i = 0; i < args.Length; i++)
@@ -28,6 +30,10 @@ public static class ShowcaseProgram
             if (args[i] == "--weapons" && i + 1 < args.Length)
             {
                 weapons = [.. args[++i].Split(',').Select(s => int.Parse(s, CultureInfo.InvariantCulture))];
+            }
+            else if (args[i] == "--lobby" && i + 1 < args.Length)
+            {
+                lobby = args[++i];
             }
             else if (args[i] == "--progression" && i + 1 < args.Length)
             {
@@ -63,13 +69,17 @@ public static class ShowcaseProgram
         };
         launch.Start();
         var stage = loop.Scenes.Persistent.CreateObject("Showcase");
-        if (progression is null)
+        if (lobby is not null)
         {
-            stage.AddComponent(new Grant(weapons, level));
+            stage.AddComponent(new LobbyStage(lobby));
+        }
+        else if (progression is not null)
+        {
+            stage.AddComponent(new ProgressionStage(progression));
         }
         else
         {
-            stage.AddComponent(new ProgressionStage(progression));
+            stage.AddComponent(new Grant(weapons, level));
         }
         new WindowHost(loop, new WindowHostOptions { Frames = options.Frames, ScreenshotPath = options.Screenshot }).Run();
         return 0;

@@ -84,18 +84,19 @@ public sealed class UserData
     }
 
     /// <summary>Time to the next daily reset, performing the reset when it is due.</summary>
-    public TimeSpan CheckDailyReset(double now) => CheckReset(ref _lastDay, 1, now, () =>
+    public TimeSpan CheckDailyReset(double now) => CheckReset(ref _lastDay, 1, now, static data =>
     {
-        _shopData.DailyReset(_gamePlayData);
-        _questClearData.ResetDaily(_gamePlayData);
+        data._shopData.DailyReset(data._gamePlayData);
+        data._questClearData.ResetDaily(data._gamePlayData);
     });
 
     /// <summary>Time to the next weekly reset, performing the reset when it is due.</summary>
-    public TimeSpan CheckWeeklyReset(double now) => CheckReset(ref _lastWeek, 7, now, () =>
-        _questClearData.ResetWeekly(_gamePlayData));
+    public TimeSpan CheckWeeklyReset(double now) => CheckReset(ref _lastWeek, 7, now, static data =>
+        data._questClearData.ResetWeekly(data._gamePlayData));
 
-    // Resets fall at 00:00 UTC: the period runs from the midnight that starts the day of the last reset.
-    private TimeSpan CheckReset(ref double last, int days, double now, Action reset)
+    // Resets fall at 00:00 UTC: the period runs from the midnight that starts the day of the last reset. The
+    // resets are static, so the checks the one-second tick makes allocate nothing.
+    private TimeSpan CheckReset(ref double last, int days, double now, Action<UserData> reset)
     {
         if (last == 0)
         {
@@ -107,7 +108,7 @@ public sealed class UserData
         {
             return next - current;
         }
-        reset();
+        reset(this);
         last = now;
         ResetPerformed?.Invoke();
         return TimeSpan.Zero;

@@ -38,9 +38,11 @@ public sealed class UserDataManager
     /// <summary>The signed-in player's user id, which every signed request carries.</summary>
     public static int Uid => NetworkManager.Uid;
 
-    public string energyCountdown = "";
-    public string dailyCountdown = "";
-    public string weeklyCountdown = "";
+    private readonly CountdownText energyLeft = new(CountdownText.MinutesSeconds);
+    private readonly CountdownText dailyLeft = new(FormatClock);
+    private readonly CountdownText weeklyLeft = new(static weekly => weekly > TimeSpan.FromHours(24)
+        ? string.Format(CultureInfo.InvariantCulture, "{0}d {1}h", weekly.Days, weekly.Hours)
+        : FormatClock(weekly));
     public HeroBaseStatSystem? baseStats;
     public UserData? record;
     public bool loaded;
@@ -60,9 +62,13 @@ public sealed class UserDataManager
     public static void SetUid(int uid) => NetworkManager.SetUid(uid);
 
     // The names the lobby and shop screens read the countdowns by.
-    public string EnergyRefillCountdown => energyCountdown;
-    public string DailyResetCountdown => dailyCountdown;
-    public string WeeklyResetCountdown => weeklyCountdown;
+    public string EnergyRefillCountdown => energyLeft.Text;
+    public string DailyResetCountdown => dailyLeft.Text;
+    public string WeeklyResetCountdown => weeklyLeft.Text;
+
+    public string energyCountdown => energyLeft.Text;
+    public string dailyCountdown => dailyLeft.Text;
+    public string weeklyCountdown => weeklyLeft.Text;
 
     /// <summary>True while at least one screen holds the save back.</summary>
     public bool saveHold => holdCount > 0;
@@ -368,11 +374,8 @@ public sealed class UserDataManager
             var now = ServerClock.Now();
             RefillEnergy(now);
             var player = Record;
-            dailyCountdown = FormatClock(player.CheckDailyReset(now));
-            var weekly = player.CheckWeeklyReset(now);
-            weeklyCountdown = weekly > TimeSpan.FromHours(24)
-                ? string.Format(CultureInfo.InvariantCulture, "{0}d {1}h", weekly.Days, weekly.Hours)
-                : FormatClock(weekly);
+            dailyLeft.Set(player.CheckDailyReset(now));
+            weeklyLeft.Set(player.CheckWeeklyReset(now));
             yield return Wait.RealSeconds(1);
         }
     }
@@ -390,7 +393,7 @@ public sealed class UserDataManager
         if (balance >= max)
         {
             counters.SetValue("update_energy", now);
-            energyCountdown = "";
+            energyLeft.Clear();
             return;
         }
         var stamp = counters.GetValue("update_energy");
@@ -411,13 +414,13 @@ public sealed class UserDataManager
             AddEnergy((int)grant);
             if (GetCurrencyData().GetEnergy() >= max)
             {
-                energyCountdown = "";
+                energyLeft.Clear();
                 return;
             }
         }
         // The part of the hour already run, also in the second that refills.
         var remaining = HourMs - (elapsed % HourMs);
-        energyCountdown = TimeSpan.FromMilliseconds(remaining).ToString(@"mm\:ss", CultureInfo.InvariantCulture);
+        energyLeft.Set(TimeSpan.FromMilliseconds(remaining));
     }
 
     private static string FormatClock(TimeSpan span) => span.ToString(@"hh\:mm\:ss", CultureInfo.InvariantCulture);

@@ -1,4 +1,5 @@
 using Quarnel.Engine.Platform;
+using Quarnel.Engine.Platform.TestDoubles;
 using Quarnel.Game.Core.Transitions;
 using Quarnel.Game.State;
 using Quarnel.Game.Tests.Core;
@@ -151,6 +152,23 @@ public sealed class BattleTabTests
         counters.SetValue(opened, 0);
         PopupRewards.RunClosedCallbacks();
         Assert.Equal(0, counters.GetValue(opened));
+    }
+
+    [Theory]
+    [InlineData(1080, 1920, false)]
+    [InlineData(1200, 1600, true)]
+    public void A_window_wider_than_a_phone_lowers_the_screens_and_the_side_columns_and_raises_the_start_button(int width, int height, bool wide)
+    {
+        using var lobby = new LobbyHarness(open: false);
+        var screen = (ScriptedScreen)SystemServices.For(lobby.Host.Loop).Screen;
+        (screen.Width, screen.Height) = (width, height);
+        lobby.Open();
+        var rects = lobby.Lobby.lobbyScreens.Select(s => s!.GetComponent<Engine.UI.RectTransform>()!);
+        Assert.All(rects, r => Assert.Equal(wide ? -100f : 0f, r.OffsetMax.Y));
+        var battle = lobby.BattleScreen;
+        Assert.Equal(wide ? -220f : -20f, battle.left!.OffsetMax.Y);
+        Assert.Equal(wide ? -220f : -20f, battle.right!.OffsetMax.Y);
+        Assert.Equal(wide ? 150f : 130f, battle.buttonGameStart!.GetComponent<Engine.UI.RectTransform>()!.AnchoredPosition.Y);
     }
 
     [Fact]

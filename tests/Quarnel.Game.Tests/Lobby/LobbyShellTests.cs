@@ -127,9 +127,13 @@ public sealed class LobbyShellTests
     }
 
     [Fact]
-    public void A_fly_in_sends_each_coin_after_the_one_before_into_its_bar_and_a_currency_without_a_bar_sends_none()
+    public void A_fly_in_sends_each_coin_after_the_one_before_into_its_bar_with_a_clink_and_a_currency_without_a_bar_sends_none()
     {
-        using var lobby = new LobbyHarness();
+        var audio = new RecordingAudio();
+        using var lobby = new LobbyHarness(open: false);
+        Engine.Platform.SystemServices.For(lobby.Host.Loop);
+        lobby.Host.Loop.Services.Set<Engine.Audio.IAudioService>(audio);
+        lobby.Open();
         var pool = lobby.Host.Loop.Pools[CurrencyTween.PoolName];
         lobby.Lobby.SpawnCurrencyFX(CurrencyType.None, Vector3.Zero, 3);
         Assert.Equal(0, pool.CountActive);
@@ -146,5 +150,6 @@ public sealed class LobbyShellTests
         Assert.Contains(coins, c => Vector2.Distance(new Vector2(c.LocalPosition.X, c.LocalPosition.Y), target) > 1f);
         lobby.Seconds(2.5);
         Assert.Equal(0, pool.CountActive);
+        Assert.Equal(3, audio.Calls.Count(c => c == "effect sfx_coin"));
     }
 }

@@ -229,16 +229,24 @@ public sealed class SaveTests
     private sealed class SilentTransport : IRequestTransport, IDisposable
     {
         private readonly System.Collections.Concurrent.ConcurrentQueue<TaskCompletionSource<TransportReply>> open = new();
+        private volatile bool closed;
 
         public Task<TransportReply> PostAsync(Uri address, string json, CancellationToken cancellationToken)
         {
             var reply = new TaskCompletionSource<TransportReply>(TaskCreationOptions.RunContinuationsAsynchronously);
             open.Enqueue(reply);
+            // A request that reaches the transport after it closed (its send was still on its way) fails too, or it
+            // would stay in flight into the next test.
+            if (closed)
+            {
+                reply.TrySetException(new HttpRequestException("closed"));
+            }
             return reply.Task;
         }
 
         public void Dispose()
         {
+            closed = true;
             foreach (var reply in open)
             {
                 reply.TrySetException(new HttpRequestException("closed"));

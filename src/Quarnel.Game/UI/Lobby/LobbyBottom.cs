@@ -41,13 +41,20 @@ public sealed class LobbyBottom : Component
 
     public void OnClick(int index) => SelectTab(_bottomTabs[index]);
 
+    // The ids exist from the start, so a tab selected before the bar's first frame still tweens its width.
+    protected override void Awake()
+    {
+        for (var i = 0; i < _bottomTabs.Length; i++)
+        {
+            widthTweenIds[i] = "bottom_tab_button_close_" + _bottomTabs[i].InstanceId.ToString(CultureInfo.InvariantCulture);
+        }
+    }
+
     protected override void Start()
     {
         selectedTab = _bottomTabs[(int)LobbyScreenType.Battle];
-        for (var i = 0; i < _bottomTabs.Length; i++)
+        foreach (var tab in _bottomTabs)
         {
-            var tab = _bottomTabs[i];
-            widthTweenIds[i] = "bottom_tab_button_close_" + tab.InstanceId.ToString(CultureInfo.InvariantCulture);
             tab.button?.OnClick.AddListener(() => SelectTab(tab));
         }
         OnLockStateChanged = RefreshTabs;
