@@ -15,7 +15,8 @@ namespace Quarnel.Showcase;
 /// then optionally --weapons with comma-separated upgrade ids (default: the eighteen base weapons), --level, --clock
 /// with seconds to move the battle clock on at the start (to reach a boss wave at once), and --circle to walk the hero
 /// round a circle in boss fights, or --lobby with a lobby screen to stage instead (see <see cref="LobbyStage"/>), or
-/// --shop with a shop screen to stage (see <see cref="ShopStage"/>).
+/// --progression with a progression screen to stage (see <see cref="ProgressionStage"/>), or --shop with a shop screen
+/// (see <see cref="ShopStage"/>).
 /// </summary>
 public static class ShowcaseProgram
 {
@@ -26,6 +27,7 @@ public static class ShowcaseProgram
         var clock = 0f;
         var circle = false;
         string? lobby = null;
+        string? progression = null;
         string? shop = null;
         var rest = new List<string>();
         for (var i = 0; i < args.Length; i++)
@@ -42,13 +44,17 @@ public static class ShowcaseProgram
             {
                 clock = float.Parse(args[++i], CultureInfo.InvariantCulture);
             }
+            else if (args[i] == "--lobby" && i + 1 < args.Length)
+            {
+                lobby = args[++i];
+            }
             else if (args[i] == "--shop" && i + 1 < args.Length)
             {
                 shop = args[++i];
             }
-            else if (args[i] == "--lobby" && i + 1 < args.Length)
+            else if (args[i] == "--progression" && i + 1 < args.Length)
             {
-                lobby = args[++i];
+                progression = args[++i];
             }
             else if (args[i] == "--level" && i + 1 < args.Length)
             {
@@ -80,17 +86,21 @@ public static class ShowcaseProgram
         };
         launch.Start();
         var stage = loop.Scenes.Persistent.CreateObject("Showcase");
-        if (shop is not null)
+        if (lobby is not null)
+        {
+            stage.AddComponent(new LobbyStage(lobby));
+        }
+        else if (progression is not null)
+        {
+            stage.AddComponent(new ProgressionStage(progression));
+        }
+        else if (shop is not null)
         {
             stage.AddComponent(new ShopStage(shop));
         }
-        else if (lobby is null)
-        {
-            stage.AddComponent(new Grant(weapons, level, clock, circle));
-        }
         else
         {
-            stage.AddComponent(new LobbyStage(lobby));
+            stage.AddComponent(new Grant(weapons, level, clock, circle));
         }
         new WindowHost(loop, new WindowHostOptions { Frames = options.Frames, ScreenshotPath = options.Screenshot }).Run();
         return 0;
