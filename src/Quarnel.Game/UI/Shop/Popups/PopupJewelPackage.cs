@@ -51,7 +51,8 @@ public sealed class PopupJewelPackage : PopupShopPackage
         var counters = hub.GetGamePlayData();
         if (counters.HasKey("daily_jewel_end"))
         {
-            enabledText?.Value = Localization.Format("popup_jewel_pack_enabled", DaysLeft(counters.GetValue("daily_jewel_end")));
+            var days = DaysLeft(counters.GetValue("daily_jewel_end"));
+            enabledText?.Value = Localization.Format("popup_jewel_pack_enabled", days);
         }
         buttonPurchase?.SetActive(!running);
     }
