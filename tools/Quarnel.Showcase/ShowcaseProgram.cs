@@ -12,7 +12,8 @@ namespace Quarnel.Showcase;
 /// <summary>
 /// Plays the game in its window as a player would, but grants the hero weapons as soon as its first battle starts, so
 /// a screenshot shows them firing together. It skips the prologue. Arguments: the game's own (--data-dir, --frames, --screenshot, --seed),
-/// then optionally --weapons with comma-separated upgrade ids (default: the eighteen base weapons) and --level.
+/// then optionally --weapons with comma-separated upgrade ids (default: the eighteen base weapons) and --level, or
+/// --lobby with a lobby screen to stage instead (see <see cref="LobbyStage"/>).
 /// </summary>
 public static class ShowcaseProgram
 {
@@ -20,12 +21,17 @@ public static class ShowcaseProgram
     {
         var weapons = Enumerable.Range(1, 20).Where(id => id is not (8 or 9)).ToArray();
         var level = 4;
+        string? lobby = null;
         var rest = new List<string>();
         for (var i = 0; i < args.Length; i++)
         {
             if (args[i] == "--weapons" && i + 1 < args.Length)
             {
                 weapons = [.. args[++i].Split(',').Select(s => int.Parse(s, CultureInfo.InvariantCulture))];
+            }
+            else if (args[i] == "--lobby" && i + 1 < args.Length)
+            {
+                lobby = args[++i];
             }
             else if (args[i] == "--level" && i + 1 < args.Length)
             {
@@ -56,7 +62,15 @@ public static class ShowcaseProgram
             UserDataManager.Instance?.GetGamePlayData().SetValue(InGameTutorial.Counter, 1);
         };
         launch.Start();
-        loop.Scenes.Persistent.CreateObject("Showcase").AddComponent(new Grant(weapons, level));
+        var stage = loop.Scenes.Persistent.CreateObject("Showcase");
+        if (lobby is null)
+        {
+            stage.AddComponent(new Grant(weapons, level));
+        }
+        else
+        {
+            stage.AddComponent(new LobbyStage(lobby));
+        }
         new WindowHost(loop, new WindowHostOptions { Frames = options.Frames, ScreenshotPath = options.Screenshot }).Run();
         return 0;
     }

@@ -139,7 +139,7 @@ public sealed class BattleContentTests
 
     private static bool IsArt(Sprite s) => s.Kind is { } kind && kind.StartsWith("battle_", StringComparison.Ordinal);
 
-    private static double Coverage(Sprite sprite)
+    internal static double Coverage(Sprite sprite)
     {
         var page = sprite.Texture;
         var px = page.GetPixels();

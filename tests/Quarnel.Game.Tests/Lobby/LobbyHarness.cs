@@ -4,6 +4,7 @@ using Quarnel.Engine.Platform.TestDoubles;
 using Quarnel.Engine.Rendering;
 using Quarnel.Engine.UI;
 using Quarnel.Game.Core.Reachability;
+using Quarnel.Game.Net;
 using Quarnel.Game.Net.Spec.Rows;
 using Quarnel.Game.Scenes;
 using Quarnel.Game.State;
@@ -41,18 +42,20 @@ internal sealed class LobbyHarness : IDisposable
 
     private readonly HubHarness h;
 
-    public LobbyHarness(Action<StateSpec>? tweak = null, Action<UserDataManager>? prepare = null, UserData? record = null, bool open = true)
+    /// <param name="signIn">Signs in to another server (on <paramref name="transport"/>) and returns the record to load.</param>
+    public LobbyHarness(Action<StateSpec>? tweak = null, Action<UserDataManager>? prepare = null, UserData? record = null, bool open = true,
+        IRequestTransport? transport = null, Func<HubHarness, UserData?>? signIn = null)
     {
         h = new HubHarness(tweak: spec =>
         {
             spec.MoreTables = tables => tables.localizing = [.. Texts];
             tweak?.Invoke(spec);
-        });
+        }, transport: transport);
         Reachability = new ScriptedReachability(NetStatus.NetVerified);
         IRVManager.Instance.internetReachabilityVerifier = Reachability;
         Host.Scenes.Register(LobbyScene.Name, LobbyScene.Build);
         Host.Scenes.Register(Battle, scene => Battles++);
-        h.Load(record);
+        h.Load(signIn is null ? record : signIn(h));
         // A returning player who has played once.
         Hub.GetGamePlayData().SetValue("game_play_count", 1);
         prepare?.Invoke(Hub);

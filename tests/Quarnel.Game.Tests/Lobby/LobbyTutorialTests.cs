@@ -6,6 +6,8 @@ using Quarnel.Game.Tests.State;
 using Quarnel.Game.UI.Common.Popups;
 using Quarnel.Game.UI.Lobby;
 using Quarnel.Game.UI.Progression;
+using Quarnel.Game.UI.Progression.Equipment;
+using Quarnel.Game.UI.Shop;
 
 namespace Quarnel.Game.Tests.Lobby;
 
@@ -126,17 +128,36 @@ public sealed class LobbyTutorialTests
         });
         lobby.Frames(3);
         lobby.Tap(lobby.Lobby.lobbyTutorial!.equipmentButton!);
-        var steps = lobby.Lobby.lobbyScreens[(int)LobbyScreenType.Equipment]!.tutorialElement!;
+        var screen = (EquipmentScreen)lobby.Lobby.lobbyScreens[(int)LobbyScreenType.Equipment]!;
+        var piece = lobby.Hub.GetEquipmentData().FindItemById(LobbyTutorial.TutorialPieceSpecId)!;
         Assert.Equal(LobbyScreenType.Equipment, lobby.Lobby.lobbyTutorial.currentTab);
-        var texts = new List<string>();
-        for (var i = 0; i < 3; i++)
-        {
-            texts.Add(steps.speechBubbleText!.Value);
-            Assert.False(Shown(lobby, LobbyScreenType.Stat));
-            lobby.Tap(steps.buttonNext!);
-        }
-        Assert.Equal(["tutorial_equipment_1", "tutorial_equipment_2", "tutorial_equipment_3"], texts);
+
+        // The screen's step covers the given piece's cell: tapping it opens the piece's details.
+        var steps = screen.tutorialElement!;
+        Assert.Equal("tutorial_equipment_1", steps.speechBubbleText!.Value);
+        Assert.Same(piece, Assert.IsType<CellItem>(steps.datas[0].button!.GetComponent<CellItem>()).Data);
+        lobby.Tap(steps.buttonNext!);
         Assert.False(steps.GameObject.ActiveSelf);
+        Assert.True(lobby.IsOpen(PopupType.EquipmentDetail));
+        Assert.True(PopupManager.CloseLocked);
+
+        // Once the popup has opened, its own step covers the equip button, which stays open until the step is done.
+        var detail = (PopupEquipmentDetail)lobby.Popups.GetPopup(PopupType.EquipmentDetail);
+        lobby.Frames(20);
+        Assert.Equal("tutorial_equipment_2", detail.Tutorial!.speechBubbleText!.Value);
+        Assert.False(Shown(lobby, LobbyScreenType.Stat));
+        lobby.Tap(detail.Tutorial.buttonNext!);
+        Assert.True(piece.IsEquipped);
+        Assert.False(lobby.IsOpen(PopupType.EquipmentDetail));
+        Assert.False(PopupManager.CloseLocked);
+
+        var gradeUp = screen.gradeUptutorialElement!;
+        Assert.Equal("tutorial_equipment_3", gradeUp.speechBubbleText!.Value);
+        // The hero stands above the dimming while the grade-up area is taught, and back in its frame after.
+        Assert.Same(screen._tutorialGraphicRoot2!.Transform, screen._graphic!.Transform.Parent);
+        lobby.Tap(gradeUp.buttonNext!);
+        Assert.False(gradeUp.GameObject.ActiveSelf);
+        Assert.Same(screen._graphicRoot!.Transform, screen._graphic.Transform.Parent);
         Assert.NotEqual(LobbyScreenType.Equipment, lobby.Lobby.lobbyTutorial.currentTab);
         lobby.Frames(3);
         Assert.True(Shown(lobby, LobbyScreenType.Stat));

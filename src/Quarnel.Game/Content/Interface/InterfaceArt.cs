@@ -16,5 +16,7 @@ public static class InterfaceArt
         FrameArt.Define(content);
         IconArt.Define(content);
         ChapterArt.Define(content);
+        EquipmentArt.Define(content);
+        StatArt.Define(content);
     }
 }

@@ -20,6 +20,9 @@ public abstract class EventManager<T> : SingletonComponent<T>
     private readonly Stack<object?[]> spareArguments = new();
     // A depth per id, so that a nested send of the same id does not end the outer delivery early.
     private readonly Dictionary<string, int> dispatching = new(StringComparer.Ordinal);
+    // Removals waiting for a delivery to end, per id; dead handlers are not dropped meanwhile, so each still
+    // takes the first occurrence it would have taken.
+    private readonly Dictionary<string, int> removalsPending = new(StringComparer.Ordinal);
     private List<QueuedEvent> queue = [];
     private bool started;
 
@@ -52,6 +55,7 @@ public abstract class EventManager<T> : SingletonComponent<T>
             RemoveFirst(list, handler);
             return;
         }
+        removalsPending[eventId] = removalsPending.GetValueOrDefault(eventId) + 1;
         StartRoutine(RemoveWhenDelivered(eventId, list, handler));
     }
 
@@ -174,10 +178,11 @@ public abstract class EventManager<T> : SingletonComponent<T>
             list = [];
             listeners.Add(eventId, list);
         }
-        else if (dispatching[eventId] == 0)
+        else if (dispatching[eventId] == 0 && removalsPending.GetValueOrDefault(eventId) == 0)
         {
-            // Handlers of destroyed owners are never called again; drop them so lists do not grow battle after battle.
-            list.RemoveAll(static l => l.Owner is { IsDestroyed: true });
+            // Handlers of destroyed components are never called again; drop them so lists do not grow battle
+            // after battle.
+            list.RemoveAll(static l => l.Owner is { IsDestroyed: true } || l.Handler.Target is Component { IsDestroyed: true });
         }
         list.Add(new Listener(handler, owner));
     }
@@ -196,11 +201,18 @@ public abstract class EventManager<T> : SingletonComponent<T>
 
     private IEnumerator<Wait> RemoveWhenDelivered(string eventId, List<Listener> list, EventHandler handler)
     {
-        while (dispatching[eventId] > 0)
+        try
         {
-            yield return Wait.NextFrame;
+            while (dispatching[eventId] > 0)
+            {
+                yield return Wait.NextFrame;
+            }
+            RemoveFirst(list, handler);
         }
-        RemoveFirst(list, handler);
+        finally
+        {
+            removalsPending[eventId]--;
+        }
     }
 
     private readonly record struct Listener(EventHandler Handler, Component? Owner);

@@ -45,7 +45,7 @@ public sealed class StatBuildData
 
     public void ResetStat(int nodeId) => GetOrCreateBuild(nodeId).Level = 0;
 
-    public bool IsMaxLevel(StatNode node) => GetLevel(node.id) == node.max_level;
+    public bool IsMaxLevel(StatNode node) => GetLevel(node.id) >= node.max_level;
 
     public bool HasAnyInvestment() => SpentPoints() != 0;
 

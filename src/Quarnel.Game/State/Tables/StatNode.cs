@@ -81,7 +81,8 @@ public sealed class StatNode
     /// <summary>The node's contribution at a level: nothing at 0, the base value at 1, one increment per level above.</summary>
     public float ValueAt(int level) => level == 0 ? 0f : stat_value + (stat_value_increase * (level - 1));
 
-    public bool IsMaxLevel() => GetLevel() == max_level;
+    // At or above the maximum, so a stored level above a lowered maximum cannot rise further.
+    public bool IsMaxLevel() => GetLevel() >= max_level;
 
     public bool CanLevelUp()
     {

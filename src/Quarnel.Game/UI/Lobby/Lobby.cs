@@ -15,6 +15,7 @@ using Quarnel.Game.UI.Common;
 using Quarnel.Game.UI.Common.Currency;
 using Quarnel.Game.UI.Common.Popups;
 using Quarnel.Game.UI.Common.Widgets;
+using Quarnel.Game.UI.Progression.Stats;
 
 namespace Quarnel.Game.UI.Lobby;
 
@@ -59,6 +60,7 @@ public sealed partial class Lobby : Component
         lobbyTutorial?.GetScreen = GetScreenByType;
         LobbyPresence.IsOpen = true;
         lobbyBottom?.OnSelectChanged = ShowSelectedScreen;
+        StatScreen.OnStatViewChanged = ShowSelectedScreen;
         BattleData.OnSelectedChapterChanged += ShowSelectedScreen;
         ServerClock.OnResumedAfterLongPause.Add(ShowSelectedScreen);
         ServerClock.OnResumedAfterLongPause.Add(UpdateRedDot);
@@ -99,6 +101,10 @@ public sealed partial class Lobby : Component
     protected override void OnDestroy()
     {
         LobbyPresence.IsOpen = false;
+        if (StatScreen.OnStatViewChanged == ShowSelectedScreen)
+        {
+            StatScreen.OnStatViewChanged = null;
+        }
         BattleData.OnSelectedChapterChanged -= ShowSelectedScreen;
         ServerClock.OnResumedAfterLongPause.Remove(ShowSelectedScreen);
         ServerClock.OnResumedAfterLongPause.Remove(UpdateRedDot);

@@ -13,6 +13,7 @@ using Quarnel.Game.State;
 using Quarnel.Game.State.Equipment;
 using Quarnel.Game.State.Rewards;
 using Quarnel.Game.UI.Common.Widgets;
+using Quarnel.Game.UI.Progression.Equipment;
 
 namespace Quarnel.Game.UI.Shop;
 
@@ -40,11 +41,11 @@ public sealed class CellItem : EffectiveScrollItem
     private RewardItem? item;
     private EquipmentItem? observed;
 
-    /// <summary>Opens the equipment detail for a piece shown outside the inventory; the detail popup sets it.</summary>
-    public static Action<EquipmentItem>? OpenEquipmentDetail { get; set; }
+    /// <summary>Opens the equipment detail for a piece shown outside the inventory.</summary>
+    public static Action<EquipmentItem>? OpenEquipmentDetail { get; set; } = PopupEquipmentDetail.ShowReward;
 
     /// <summary>The pieces chosen for a grade-up on the equipment screen; a shown one gets the outline.</summary>
-    public static IReadOnlyCollection<EquipmentItem>? GradeUpSelection { get; set; }
+    public static IReadOnlyCollection<EquipmentItem>? GradeUpSelection { get; set; } = EquipmentScreen.selectedItems;
 
     public RewardItem? Data => item;
 

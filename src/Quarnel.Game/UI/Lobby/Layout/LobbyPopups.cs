@@ -1,6 +1,7 @@
 using Quarnel.Game.UI.Common.Popups;
 using Quarnel.Game.UI.Common.Settings;
 using Quarnel.Game.UI.Progression;
+using Quarnel.Game.UI.Progression.Equipment;
 using Quarnel.Game.UI.Shop;
 
 namespace Quarnel.Game.UI.Lobby.Layout;
@@ -18,5 +19,6 @@ public static class LobbyPopups
         yield return PopupSettings.Template;
         yield return PopupSelectChapter.Template;
         yield return PopupChapterReward.Template;
+        yield return PopupEquipmentDetail.Template;
     }
 }

@@ -11,9 +11,7 @@ public static class TitledScreenLayout
     /// <summary>The guided steps of a tab's first visit: their text keys.</summary>
     private static readonly Dictionary<LobbyScreenType, string[]> TutorialKeys = new()
     {
-        [LobbyScreenType.Equipment] = ["tutorial_equipment_1", "tutorial_equipment_2", "tutorial_equipment_3"],
         [LobbyScreenType.OfflineReward] = ["tutorial_offline_reward_1", "tutorial_offline_reward_2"],
-        [LobbyScreenType.Stat] = ["tutorial_stat_1", "tutorial_stat_2", "tutorial_stat_3"],
     };
 
     public static TitledLobbyScreen Build(RectTransform parent, RectTransform tutorialLayer, LobbyScreenType type, Color top, Color bottom)

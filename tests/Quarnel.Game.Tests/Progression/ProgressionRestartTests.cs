@@ -1,0 +1,181 @@
+using Quarnel.Game.Net;
+using Quarnel.Game.Net.Api;
+using Quarnel.Game.State;
+using Quarnel.Game.State.Equipment;
+using Quarnel.Game.Tests.Core;
+using Quarnel.Game.Tests.Lobby;
+using Quarnel.Game.Tests.State;
+using Quarnel.Game.UI.Common.Popups;
+using Quarnel.Game.UI.Lobby;
+using Quarnel.Game.UI.Progression.Equipment;
+using Quarnel.Game.UI.Progression.Stats;
+using Quarnel.Server;
+
+namespace Quarnel.Game.Tests.Progression;
+
+/// <summary>The equipment and statistics screens against the real game server on loopback.</summary>
+[Collection(GameStaticsCollection.Name)]
+public sealed class ProgressionRestartTests : IDisposable
+{
+    private const string AuthId = "install-progression";
+    private const string Secret = "a-per-install-secret-of-the-progression-test";
+
+    private readonly string dataDir = Path.Combine(Path.GetTempPath(), "quarnel-equip-" + Guid.NewGuid().ToString("N"));
+
+    public void Dispose()
+    {
+        try
+        {
+            Directory.Delete(dataDir, recursive: true);
+        }
+        catch (IOException)
+        {
+        }
+    }
+
+    private Task<GameServer> Start()
+    {
+        var options = new GameServerOptions { DataDir = dataDir, Urls = "http://127.0.0.1:0", SpecDataDir = Path.Combine(dataDir, "spec") };
+        Directory.CreateDirectory(options.SpecDataDir);
+        File.WriteAllText(Path.Combine(dataDir, "posts.json"), "{\"welcome\": [], \"targeted\": []}");
+        options.Settings["Server:PostsFile"] = Path.Combine(dataDir, "posts.json");
+        return GameServer.StartAsync(options);
+    }
+
+    private static void SignIn(HubHarness h, GameServer server)
+    {
+        NetworkManager.URL = server.BaseAddress.ToString();
+        var signedIn = false;
+        NetworkManager.Instance.InitializeNetwork(_ => signedIn = true, (_, _) => { }, "google", AuthId, Secret);
+        Assert.True(h.Host.RunUntil(() => { h.WaitForRequests(); return signedIn; }, 600));
+    }
+
+    /// <summary>The record the server holds now.</summary>
+    private static UserData? Fetch(HubHarness h)
+    {
+        string? data = null;
+        var answered = false;
+        UserDataGetApi.Send(r => (answered, data) = (true, r?.data));
+        Assert.True(h.Host.RunUntil(() => { h.WaitForRequests(); return answered; }, 600));
+        return string.IsNullOrEmpty(data) ? null : UserData.Parse(data);
+    }
+
+    private static (int Id, int Grade, int Level, bool Equipped)[] Pieces(IEnumerable<EquipmentItem> pieces) =>
+        [.. pieces.Select(p => (p.GetId(), p.GetGrade(), p.GetLevel(), p.IsEquipped)).Order()];
+
+    private static (int Id, int Grade, int Level, bool Equipped)[] Pieces(UserData record) =>
+        [.. record._equipmentData._packed.SelectMany(e => Enumerable.Repeat((e.id, e.grade, e.level, e.equipped), e.count)).Order()];
+
+    private static (int, int)[] Stats(IEnumerable<Game.State.Models.StatBuild> builds, bool stored) =>
+        [.. builds.Select(b => stored ? (b._id, b._level) : (b.Id, b.Level)).Where(b => b.Item2 > 0).Order()];
+
+    [Fact]
+    public async Task After_each_change_on_the_screens_the_server_holds_it_and_a_restart_shows_the_same_equipment_and_statistics()
+    {
+        await using var server = await Start();
+        (int, int, int, bool)[] pieces;
+        (int, int)[] stats;
+        using (var lobby = new LobbyHarness(transport: new HttpRequestTransport(), signIn: h => { SignIn(h, server); return Fetch(h); }))
+        {
+            var hub = lobby.Hub;
+            var equipment = hub.GetEquipmentData();
+            var counters = hub.GetGamePlayData();
+            counters.SetValue("equipment_acquisition", 1);
+            counters.SetValue(BottomTab.TutorialCounter(LobbyScreenType.Equipment), 1);
+            counters.SetValue(BottomTab.TutorialCounter(LobbyScreenType.Stat), 1);
+            hub.GetProfileData().Level = 3;
+            hub.AddGold(5000);
+            hub.AddNormalScroll(20);
+            hub.AddRareScroll(5);
+            hub.AddStatPoint(8);
+            foreach (var (eid, grade) in new[] { (16, 1), (16, 1), (16, 1), (17, 1), (2, 2), (8, 2), (8, 2), (8, 2), (8, 2) })
+            {
+                hub.AddEquipment(new EquipmentItem(eid, grade, 0));
+            }
+            lobby.State.Settle();
+            lobby.Select(LobbyScreenType.Equipment);
+            var screen = (EquipmentScreen)lobby.Lobby.lobbyScreens[(int)LobbyScreenType.Equipment]!;
+            var detail = (PopupEquipmentDetail)lobby.Popups.GetPopup(PopupType.EquipmentDetail);
+            var staff = equipment.GetItems().First(p => p.GetId() == 16);
+
+            void Detail(EquipmentItem piece, Action tap)
+            {
+                PopupEquipmentDetail.Show(piece, fromInventory: true);
+                lobby.Frames(20);
+                tap();
+                if (lobby.IsOpen(PopupType.EquipmentDetail))
+                {
+                    lobby.Popups.Close(detail);
+                }
+            }
+
+            var steps = new (string Name, Action Act)[]
+            {
+                ("equip", () => Detail(staff, () => lobby.Tap(detail._buttonEquip!))),
+                ("level up", () => Detail(staff, () => { lobby.Tap(detail._buttonLevelUp!); lobby.Tap(detail._buttonLevelUp!); })),
+                ("unequip", () => Detail(staff, () => lobby.Tap(detail._buttonUnequip!))),
+                ("auto equip", () => lobby.Tap(screen.buttonAutoEquip!)),
+                ("level reset", () => Detail(staff, () => lobby.Tap(detail._buttonResetLevel!))),
+                ("merge", () =>
+                {
+                    lobby.Tap(screen.buttonGradeUp!);
+                    screen.OnClickCell(equipment.GetItems().First(p => p.GetId() == 16 && p.IsEquipped));
+                    lobby.Tap(screen.buttonAutoSelect!);
+                    lobby.Tap(screen.buttonEquipmentGradeUp!);
+                    lobby.Popups.Close(PopupType.Rewards);
+                }),
+                ("merge all", () =>
+                {
+                    lobby.Tap(screen.buttonGradeUpAll!);
+                    lobby.Popups.Close(PopupType.Rewards);
+                    lobby.Tap(screen.buttonInventory!);
+                }),
+                ("stat level up", () =>
+                {
+                    lobby.Select(LobbyScreenType.Stat);
+                    var stat = (StatScreen)lobby.Lobby.lobbyScreens[(int)LobbyScreenType.Stat]!;
+                    lobby.Tap(CellStat.cells[1]);
+                    lobby.Frames(15);
+                    for (var i = 0; i < 5; i++)
+                    {
+                        lobby.Tap(stat._statDetailMiniPopup!._buttonLevelUp!);
+                    }
+                    lobby.Select(LobbyScreenType.Battle);
+                }),
+                ("stat reset", () =>
+                {
+                    lobby.Select(LobbyScreenType.Stat);
+                    lobby.Tap(((StatScreen)lobby.Lobby.lobbyScreens[(int)LobbyScreenType.Stat]!)._buttonReset!);
+                    lobby.Tap(CellStat.cells[1]);
+                    lobby.Frames(15);
+                    lobby.Tap(((StatScreen)lobby.Lobby.lobbyScreens[(int)LobbyScreenType.Stat]!)._statDetailMiniPopup!._buttonLevelUp!);
+                    lobby.Select(LobbyScreenType.Equipment);
+                }),
+            };
+            foreach (var (name, act) in steps)
+            {
+                var before = Pieces(equipment.GetItems());
+                var statsBefore = Stats(hub.GetStatBuildData()._statBuilds, stored: false);
+                act();
+                lobby.State.Settle();
+                Assert.False(hub.IsDirty, name);
+                var stored = Fetch(lobby.State)!;
+                // Each step changes something, so the comparison below is not one of two unchanged records.
+                Assert.False(before.SequenceEqual(Pieces(equipment.GetItems())) && statsBefore.SequenceEqual(Stats(hub.GetStatBuildData()._statBuilds, stored: false)), name);
+                Assert.Equal(Pieces(equipment.GetItems()), Pieces(stored));
+                Assert.Equal(Stats(hub.GetStatBuildData()._statBuilds, stored: false), Stats(stored._statBuildData._statBuilds, stored: true));
+            }
+            Assert.Contains((16, 2, 0, true), Pieces(equipment.GetItems()));
+            Assert.Contains((8, 3, 0, false), Pieces(equipment.GetItems()));
+            pieces = Pieces(equipment.GetItems());
+            stats = Stats(hub.GetStatBuildData()._statBuilds, stored: false);
+            Assert.Equal([(1, 1)], stats);
+        }
+
+        using var restarted = new HubHarness(transport: new HttpRequestTransport());
+        SignIn(restarted, server);
+        var hubAgain = restarted.Load(Fetch(restarted));
+        Assert.Equal(pieces, Pieces(hubAgain.GetEquipmentData().GetItems()));
+        Assert.Equal(stats, Stats(hubAgain.GetStatBuildData()._statBuilds, stored: false));
+    }
+}

@@ -1,0 +1,114 @@
+using Quarnel.Engine.Objects;
+using Quarnel.Game.State;
+using Quarnel.Game.State.Equipment;
+using Quarnel.Game.UI.Common.Popups;
+using Quarnel.Game.UI.Lobby;
+using Quarnel.Game.UI.Progression.Equipment;
+using Quarnel.Game.UI.Progression.Stats;
+
+namespace Quarnel.Showcase;
+
+/// <summary>
+/// Sets a returning player up with a full inventory, currencies and statistic points as soon as the record is
+/// loaded, then opens a lobby screen for a screenshot: "equipment", "merge", "detail", "stat" or "statdetail".
+/// </summary>
+internal sealed class LobbyStage(string shot) : Component
+{
+    private bool prepared;
+    private int lobbyFrames = -1;
+
+    protected override void Update()
+    {
+        if (UserDataManager.Instance is not { loaded: true } hub)
+        {
+            return;
+        }
+        if (!prepared)
+        {
+            prepared = true;
+            Prepare(hub);
+        }
+        if (Lobby.IsLobby && lobbyFrames < 0)
+        {
+            lobbyFrames = 0;
+        }
+        if (lobbyFrames >= 0 && ++lobbyFrames == 30)
+        {
+            Open(hub);
+        }
+    }
+
+    private static void Prepare(UserDataManager hub)
+    {
+        var counters = hub.GetGamePlayData();
+        counters.SetValue("game_play_count", 3);
+        counters.SetValue("equipment_acquisition", 40);
+        foreach (var tab in Enum.GetValues<LobbyScreenType>())
+        {
+            counters.SetValue(BottomTab.TutorialCounter(tab), 1);
+        }
+        hub.GetProfileData().Level = 7;
+        var wallet = hub.GetCurrencyData();
+        wallet.Add(CurrencyType.Gold, 48_500);
+        wallet.Add(CurrencyType.NormalScroll, 120);
+        wallet.Add(CurrencyType.RareScroll, 30);
+        wallet.Add(CurrencyType.EpicScroll, 4);
+        wallet.AddStatPoint(14);
+        var equipment = hub.GetEquipmentData();
+        var random = new Random(5);
+        foreach (var (eid, grade, level) in new[] { (16, 3, 12), (2, 4, 20), (5, 2, 6), (11, 3, 0), (14, 5, 31), (7, 1, 3) })
+        {
+            var piece = new EquipmentItem(eid, grade, level);
+            equipment.AddItem(piece);
+            equipment.Equip(piece);
+        }
+        for (var i = 0; i < 34; i++)
+        {
+            var eid = random.Next(1, 19);
+            var grade = i < 6 ? 2 : random.Next(1, 5);
+            equipment.AddItem(new EquipmentItem(i < 6 ? 4 : eid, grade, 0));
+        }
+        equipment.AddItem(new EquipmentItem(19, 4, 0));
+        equipment.AddItem(new EquipmentItem(20, 6, 8));
+        foreach (var (node, level) in new[] { (1, 10), (2, 5), (3, 4), (4, 2) })
+        {
+            for (var i = 0; i < level; i++)
+            {
+                hub.GetStatBuildData().LevelUpStat(node);
+            }
+        }
+        hub.GetStatBuildData().RebuildStatSystem();
+        equipment.RefreshStats();
+        hub.RequestSave();
+        Console.WriteLine("showcase: lobby player prepared");
+    }
+
+    private void Open(UserDataManager hub)
+    {
+        var lobby = Loop.FindComponent<Lobby>()!;
+        var stat = shot.StartsWith("stat", StringComparison.Ordinal);
+        lobby.lobbyBottom!.OnClick((int)(stat ? LobbyScreenType.Stat : LobbyScreenType.Equipment));
+        switch (shot)
+        {
+            case "merge":
+                var screen = (EquipmentScreen)lobby.GetScreenByType(LobbyScreenType.Equipment)!;
+                screen.EnterGradeUpMode();
+                var copies = hub.GetEquipmentData().GetItems().Where(p => p.GetId() == 4 && p.GetGrade() == 2).Take(2).ToArray();
+                foreach (var piece in copies)
+                {
+                    screen.OnClickCell(piece);
+                }
+                break;
+            case "detail":
+                PopupEquipmentDetail.Show(hub.GetEquipmentData().Weapon!, fromInventory: true);
+                break;
+            case "statdetail":
+                var stats = (StatScreen)lobby.GetScreenByType(LobbyScreenType.Stat)!;
+                var cell = CellStat.cells[3];
+                stats._statDetailMiniPopup!.SetData(cell.node!);
+                stats._statDetailMiniPopup.Open();
+                break;
+        }
+        Console.WriteLine($"showcase: lobby shot {shot}, popup open: {PopupManager.IsAnyPopupOpened()}");
+    }
+}
