@@ -7,7 +7,6 @@ using Quarnel.Game.Core.Events;
 using Quarnel.Game.Core.Localisation;
 using Quarnel.Game.Core.Startup;
 using Quarnel.Game.Tests.Core;
-using Quarnel.Game.Tests.Net;
 using Quarnel.Game.Tests.Scenes;
 using Quarnel.Game.UI.Battle;
 using Quarnel.Game.UI.Common.Popups;
@@ -16,30 +15,12 @@ namespace Quarnel.Game.Tests.Battle;
 
 /// <summary>A new player's first start, against the real server and data, up to the battle under way.</summary>
 [Collection(GameStaticsCollection.Name)]
-public sealed class FirstBattleTests : IAsyncLifetime
+public sealed class FirstBattleTests : RealServerTest
 {
-    private static readonly string RealData = Path.Combine(AppContext.BaseDirectory, "Data");
-    private readonly string dataDir = Path.Combine(Path.GetTempPath(), "quarnel-first-battle-" + Guid.NewGuid().ToString("N"));
-    private LoopbackServer server = null!;
-
-    public async Task InitializeAsync() => server = await LoopbackServer.StartAsync(specDataDir: RealData);
-
-    public async Task DisposeAsync()
-    {
-        await server.DisposeAsync();
-        try
-        {
-            Directory.Delete(dataDir, recursive: true);
-        }
-        catch (IOException)
-        {
-        }
-    }
-
     [Fact]
     public void Splash_prologue_and_entry_lead_into_a_battle_with_its_points_music_waves_and_opening_speech()
     {
-        var game = new StartedGame(dataDir, server.Server.BaseAddress);
+        var game = new StartedGame(DataDir, ServerAddress);
         game.RunToEntry();
         Assert.True(game.RunUntil(() => game.Loop.FindComponent<PrologueUI>() is not null, 10));
         game.Loop.FindComponent<PrologueUI>()!.buttonSkip!.OnClick.Invoke();

@@ -3,36 +3,17 @@ using Quarnel.Game.Core.Startup;
 using Quarnel.Game.Net.Spec;
 using Quarnel.Game.State;
 using Quarnel.Game.Tests.Core;
-using Quarnel.Game.Tests.Net;
 
 namespace Quarnel.Game.Tests.Scenes;
 
 /// <summary>The start-up sequence against the real server on loopback with the real specification data.</summary>
 [Collection(GameStaticsCollection.Name)]
-public sealed class StartupSequenceTests : IAsyncLifetime
+public sealed class StartupSequenceTests : RealServerTest
 {
-    private static readonly string RealData = Path.Combine(AppContext.BaseDirectory, "Data");
-    private readonly string dataDir = Path.Combine(Path.GetTempPath(), "quarnel-startup-" + Guid.NewGuid().ToString("N"));
-    private LoopbackServer server = null!;
-
-    public async Task InitializeAsync() => server = await LoopbackServer.StartAsync(specDataDir: RealData);
-
-    public async Task DisposeAsync()
-    {
-        await server.DisposeAsync();
-        try
-        {
-            Directory.Delete(dataDir, recursive: true);
-        }
-        catch (IOException)
-        {
-        }
-    }
-
     [Fact]
     public void A_first_start_shows_the_prologue_once_counts_to_seven_and_sends_a_new_player_into_battle()
     {
-        var game = new StartedGame(dataDir, server.Server.BaseAddress);
+        var game = new StartedGame(DataDir, ServerAddress);
         var entry = game.RunToEntry();
         Assert.Equal(["Splash", "Entry"], game.Scenes);
 
@@ -65,7 +46,7 @@ public sealed class StartupSequenceTests : IAsyncLifetime
     [Fact]
     public void A_second_start_skips_the_prologue_and_reads_the_cached_specification()
     {
-        var first = new StartedGame(dataDir, server.Server.BaseAddress);
+        var first = new StartedGame(DataDir, ServerAddress);
         var firstEntry = first.RunToEntry();
         first.RunUntil(() => first.Loop.FindComponent<PrologueUI>() is not null, 10);
         first.Loop.FindComponent<PrologueUI>()!.SkipPrologue();
@@ -73,7 +54,7 @@ public sealed class StartupSequenceTests : IAsyncLifetime
         SystemServices.For(first.Loop).Storage.SaveAll();
         var uid = Net.NetworkManagerUid();
 
-        var second = new StartedGame(dataDir, server.Server.BaseAddress);
+        var second = new StartedGame(DataDir, ServerAddress);
         var entry = second.RunToEntry();
         second.Test.Frame();
         Assert.Null(second.Loop.FindComponent<PrologueUI>());
@@ -90,7 +71,7 @@ public sealed class StartupSequenceTests : IAsyncLifetime
     [Fact]
     public void A_player_who_has_played_a_battle_starts_in_the_lobby_and_a_return_from_the_background_resyncs_the_clock()
     {
-        var first = new StartedGame(dataDir, server.Server.BaseAddress);
+        var first = new StartedGame(DataDir, ServerAddress);
         first.RunToEntry();
         first.RunUntil(() => first.Loop.FindComponent<PrologueUI>() is not null, 10);
         first.Loop.FindComponent<PrologueUI>()!.SkipPrologue();
@@ -99,7 +80,7 @@ public sealed class StartupSequenceTests : IAsyncLifetime
         UserDataManager.Instance.RequestSave();
         Assert.True(first.RunUntil(() => !UserDataManager.Instance.IsDirty, 600));
 
-        var second = new StartedGame(dataDir, server.Server.BaseAddress);
+        var second = new StartedGame(DataDir, ServerAddress);
         second.RunToEntry();
         Assert.True(second.RunUntil(() => second.Active == "Lobby"));
         Assert.Equal(["Splash", "Entry", "Lobby"], second.Scenes);

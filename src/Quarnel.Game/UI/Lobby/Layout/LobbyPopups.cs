@@ -20,5 +20,6 @@ public static class LobbyPopups
         yield return PopupSelectChapter.Template;
         yield return PopupChapterReward.Template;
         yield return PopupEquipmentDetail.Template;
+        yield return PopupEquipmentGradeUp.Template;
     }
 }

@@ -52,6 +52,7 @@ public static class EquipmentScreenLayout
         var column = Ui.Node(rect, "Column");
         var layout = column.GameObject.AddComponent<VerticalLayoutGroup>();
         layout.ChildControlWidth = true;
+        layout.ChildForceExpandWidth = true;
         layout.ChildControlHeight = true;
         layout.Spacing = 10f;
         // Only wide windows pack the column, with the top area shrunk.

@@ -58,13 +58,14 @@ public static class StatScreenLayout
         screen._title = InterfaceStyle.Label(ribbon.RectTransform, "Title", "", null, 48, InterfaceStyle.Cream);
         screen._title.Stretch(40, 14, 40, 10);
 
-        var board = InterfaceStyle.Frame(rect, "Board", FrameArt.Inset).Anchor(0.5f, 1f).At(0, -280).Size(1000, 1050);
+        var board = InterfaceStyle.Frame(rect, "Board", FrameArt.Inset).Stretch(40, 150, 40, 280);
         var links = Ui.Node(board.RectTransform, "Links");
         var grid = Ui.Node(board.RectTransform, "Grid").Stretch(10, 10, 10, 10);
         var column = grid.GameObject.AddComponent<VerticalLayoutGroup>();
         column.ChildControlWidth = true;
         column.ChildForceExpandWidth = true;
-        column.ChildControlHeight = false;
+        // Rows give way down to their cells' height when a wide window leaves less room.
+        column.ChildControlHeight = true;
         column.Spacing = 6f;
         column.ChildAlignment = TextAnchor.UpperCenter;
         screen.layoutRoot = grid;
@@ -113,6 +114,9 @@ public static class StatScreenLayout
         var rect = Ui.Node(grid, "Row" + index.ToString(CultureInfo.InvariantCulture)).Anchor(0.5f, 1f).Size(980, CellHeight + 18);
         var row = rect.GameObject.AddComponent<StatRow>();
         row._index = index;
+        var height = rect.GameObject.AddComponent<LayoutElement>();
+        height.PreferredHeight = CellHeight + 18;
+        height.MinHeight = CellHeight + 2;
         var group = rect.GameObject.AddComponent<HorizontalLayoutGroup>();
         group.ChildControlWidth = true;
         group.ChildControlHeight = true;
