@@ -12,8 +12,9 @@ namespace Quarnel.Showcase;
 /// <summary>
 /// Plays the game in its window as a player would, but grants the hero weapons as soon as its first battle starts, so
 /// a screenshot shows them firing together. It skips the prologue. Arguments: the game's own (--data-dir, --frames, --screenshot, --seed),
-/// then optionally --weapons with comma-separated upgrade ids (default: the eighteen base weapons) and --level, or
-/// --lobby with a lobby screen to stage instead (see <see cref="LobbyStage"/>).
+/// then optionally --weapons with comma-separated upgrade ids (default: the eighteen base weapons), --level, --clock
+/// with seconds to move the battle clock on at the start (to reach a boss wave at once), and --circle to walk the hero
+/// round a circle in boss fights, or --lobby with a lobby screen to stage instead (see <see cref="LobbyStage"/>).
 /// </summary>
 public static class ShowcaseProgram
 {
@@ -21,6 +22,8 @@ public static class ShowcaseProgram
     {
         var weapons = Enumerable.Range(1, 20).Where(id => id is not (8 or 9)).ToArray();
         var level = 4;
+        var clock = 0f;
+        var circle = false;
         string? lobby = null;
         var rest = new List<string>();
         for (var i = 0; i < args.Length; i++)
@@ -28,6 +31,14 @@ public static class ShowcaseProgram
             if (args[i] == "--weapons" && i + 1 < args.Length)
             {
                 weapons = [.. args[++i].Split(',').Select(s => int.Parse(s, CultureInfo.InvariantCulture))];
+            }
+            else if (args[i] == "--circle")
+            {
+                circle = true;
+            }
+            else if (args[i] == "--clock" && i + 1 < args.Length)
+            {
+                clock = float.Parse(args[++i], CultureInfo.InvariantCulture);
             }
             else if (args[i] == "--lobby" && i + 1 < args.Length)
             {
@@ -65,7 +76,7 @@ public static class ShowcaseProgram
         var stage = loop.Scenes.Persistent.CreateObject("Showcase");
         if (lobby is null)
         {
-            stage.AddComponent(new Grant(weapons, level));
+            stage.AddComponent(new Grant(weapons, level, clock, circle));
         }
         else
         {
@@ -75,13 +86,24 @@ public static class ShowcaseProgram
         return 0;
     }
 
-    // Waits for the battle, then grants every weapon at the level and keeps the hero alive.
-    private sealed class Grant(int[] weapons, int level) : Component
+    // Waits for the battle, then grants every weapon at the level, moves the clock on and keeps the hero alive.
+    private sealed class Grant(int[] weapons, int level, float clock, bool circle) : Component
     {
         private bool done;
+        private int steps;
 
         protected override void Update()
         {
+            if (done && circle && World.IsBossFight && World.Instance?._hero is { } walker)
+            {
+                // Picking up points would stop the fight with a level-up.
+                if (walker._itemGetCollider != null)
+                {
+                    walker._itemGetCollider.Enabled = false;
+                }
+                var angle = steps++ * 0.02f;
+                walker.Move(new System.Numerics.Vector2(MathF.Cos(angle), MathF.Sin(angle)));
+            }
             if (done || World.Instance?._hero is not { } hero || World.GetHeroData() is not { } stats || hero.stats == null)
             {
                 return;
@@ -95,6 +117,7 @@ public static class ShowcaseProgram
                     stats.ApplyUpgrade(entry);
                 }
             }
+            World.Data?.AddTime(clock);
             Console.WriteLine($"showcase: granted {stats.upgradeDatas.Count} weapons");
         }
     }

@@ -135,7 +135,7 @@ public partial class Enemy
             _flash.GameObject.SetActive(true);
             _flash.Color = Color.White.WithAlpha(0.7f);
             Loop.Tweens.KillTarget(_flash);
-            FadeOut(_flash, 0.3f, hideFlash ??= () => _flash?.GameObject.SetActive(false));
+            FadeOut(_flash, 0.3f, hideFlash);
         }
         PlayHitSound();
     }
@@ -191,7 +191,7 @@ public partial class Enemy
         }
     }
 
-    private Action? hideFlash;
+    private readonly Action hideFlash;
 
     private void ApplyKnockback(WeaponKind weapon, float knockback)
     {

@@ -19,7 +19,7 @@ public partial class Enemy
 
     private readonly EffectRoutine[] effects = new EffectRoutine[CrowdControlKindCount];
     private readonly CrowdControlInfo[] effectRecords = new CrowdControlInfo[CrowdControlKindCount];
-    private readonly Action?[] hideOverlay = new Action?[CrowdControlKindCount];
+    private readonly Action[] hideOverlay = new Action[CrowdControlKindCount];
     private CrowdControlInfo? declined;
 
     /// <summary>
@@ -70,8 +70,7 @@ public partial class Enemy
         _spriteSequence?.UpdateSprite();
         overlay.Color = Color.White.WithAlpha(0.7f);
         Loop.Tweens.KillTarget(overlay);
-        var k = (int)kind;
-        var done = hideOverlay[k] ??= () => HideOverlay(OverlayOf(kind));
+        var done = hideOverlay[(int)kind];
         switch (kind)
         {
             case CrowdControlKind.Stun:
