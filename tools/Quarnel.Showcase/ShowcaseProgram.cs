@@ -14,7 +14,8 @@ namespace Quarnel.Showcase;
 /// a screenshot shows them firing together. It skips the prologue. Arguments: the game's own (--data-dir, --frames, --screenshot, --seed),
 /// then optionally --weapons with comma-separated upgrade ids (default: the eighteen base weapons), --level, --clock
 /// with seconds to move the battle clock on at the start (to reach a boss wave at once), and --circle to walk the hero
-/// round a circle in boss fights, or --lobby with a lobby screen to stage instead (see <see cref="LobbyStage"/>).
+/// round a circle in boss fights, or --lobby with a lobby screen to stage instead (see <see cref="LobbyStage"/>), or
+/// --progression with a progression screen to stage (see <see cref="ProgressionStage"/>).
 /// </summary>
 public static class ShowcaseProgram
 {
@@ -25,6 +26,7 @@ public static class ShowcaseProgram
         var clock = 0f;
         var circle = false;
         string? lobby = null;
+        string? progression = null;
         var rest = new List<string>();
         for (var i = 0; i < args.Length; i++)
         {
@@ -43,6 +45,10 @@ public static class ShowcaseProgram
             else if (args[i] == "--lobby" && i + 1 < args.Length)
             {
                 lobby = args[++i];
+            }
+            else if (args[i] == "--progression" && i + 1 < args.Length)
+            {
+                progression = args[++i];
             }
             else if (args[i] == "--level" && i + 1 < args.Length)
             {
@@ -74,13 +80,17 @@ public static class ShowcaseProgram
         };
         launch.Start();
         var stage = loop.Scenes.Persistent.CreateObject("Showcase");
-        if (lobby is null)
+        if (lobby is not null)
         {
-            stage.AddComponent(new Grant(weapons, level, clock, circle));
+            stage.AddComponent(new LobbyStage(lobby));
+        }
+        else if (progression is not null)
+        {
+            stage.AddComponent(new ProgressionStage(progression));
         }
         else
         {
-            stage.AddComponent(new LobbyStage(lobby));
+            stage.AddComponent(new Grant(weapons, level, clock, circle));
         }
         new WindowHost(loop, new WindowHostOptions { Frames = options.Frames, ScreenshotPath = options.Screenshot }).Run();
         return 0;
