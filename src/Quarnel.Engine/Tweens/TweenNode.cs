@@ -13,6 +13,7 @@ internal abstract class TweenNode
 
     private bool started;
     private int cycle;
+    private object? target;
 
     private protected TweenNode(TweenRunner runner) => Runner = runner;
 
@@ -25,7 +26,27 @@ internal abstract class TweenNode
 
     public GameObject? Owner { get; private set; }
 
-    public object? Target { get; set; }
+    /// <summary>What the tween changes; the runner keeps the tweens of each target linked, for killing by target.</summary>
+    public object? Target
+    {
+        get => target;
+        set
+        {
+            if (!ReferenceEquals(target, value))
+            {
+                Runner.Retarget(this, target, value);
+                target = value;
+            }
+        }
+    }
+
+    /// <summary>Grows with each life taken in the runner: the creation order of tweens.</summary>
+    public long Serial { get; private set; }
+
+    // The tweens of one target, linked through their nodes in creation order.
+    public TweenNode? TargetPrevious { get; set; }
+
+    public TweenNode? TargetNext { get; set; }
 
     public object? Id { get; set; }
 
@@ -81,11 +102,12 @@ internal abstract class TweenNode
     }
 
     /// <summary>Takes the slot for a new life.</summary>
-    public void Begin(GameObject? owner, object? target, Ease ease)
+    public void Begin(GameObject? owner, object? newTarget, Ease ease)
     {
         InUse = true;
+        Serial = Runner.NextSerial();
         Owner = owner;
-        Target = target;
+        Target = newTarget;
         Id = null;
         Delay = 0;
         Loops = 1;
