@@ -36,7 +36,7 @@ public static class BattleRun
             var label = scenario.Name == BattleScenarios.Main ? "battle" : "battle " + scenario.Name;
             Console.WriteLine(result.Heading);
             Console.WriteLine(string.Create(CultureInfo.InvariantCulture,
-                $"  median of frames with a physics step {result.PhysicsMedian:F2} ms, with the enemy pass {result.PassMedian:F2} ms, with neither {result.OtherMedian:F2} ms; worst {result.Worst:F2} ms"));
+                $"  median of frames with a physics step {result.PhysicsMedian:F2} ms, with the enemy pass and no physics step {result.PassMedian:F2} ms, with neither {result.OtherMedian:F2} ms; worst {result.Worst:F2} ms"));
             Console.WriteLine(string.Create(CultureInfo.InvariantCulture,
                 $"{label} update median {result.Median:F2} ms p99 {result.P99:F2} ms alloc {result.BytesPerFrame:F0} B/frame"));
         }
@@ -98,7 +98,7 @@ public static class BattleRun
             $"\n  at the end: {pools[BattlePools.Enemy].CountActive} in the enemy pool, {pools[BattlePools.Bullet].CountActive} in the bullet pool, {Item.FieldCount} items on the field; damage dealt {dealt * 60.0 / frames:F0} a second");
         double MedianOf(Func<int, bool> which) => Percentile([.. times.Where((_, i) => which(i))], 0.5);
         return new Result(heading, Percentile(times, 0.5), Percentile(times, 0.99), times.Max(), MedianOf(i => physics[i]),
-            MedianOf(i => pass[i]), MedianOf(i => !pass[i] && !physics[i]), bytes / (double)frames);
+            MedianOf(i => pass[i] && !physics[i]), MedianOf(i => !pass[i] && !physics[i]), bytes / (double)frames);
     }
 
     private static void PartsFrame(BattleBench battle, IBattleBenchPart[] parts)

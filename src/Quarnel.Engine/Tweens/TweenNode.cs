@@ -240,6 +240,24 @@ internal abstract class TweenNode
         Replay((float)(forward ? progress : 1 - progress), forward);
     }
 
+    /// <summary>
+    /// Plays a running top-level tween again from its start, as if it had just been made: it first advances in the
+    /// next frame and reads its start value anew. It keeps its settings, callback and place in the run order.
+    /// </summary>
+    public void Restart()
+    {
+        if (!IsActive || Parent != null)
+        {
+            return;
+        }
+
+        Elapsed = 0;
+        started = false;
+        cycle = 0;
+        CreatedFrame = Runner.Frame;
+        OnRestart();
+    }
+
     /// <summary>Prepares a loop of an enclosing sequence to run this tween again from its start.</summary>
     public void Rewind()
     {
@@ -252,6 +270,11 @@ internal abstract class TweenNode
         cycle = 0;
         Elapsed = 0;
         BeginCycle();
+    }
+
+    /// <summary>Forgets what the last start took, for <see cref="Restart"/>.</summary>
+    private protected virtual void OnRestart()
+    {
     }
 
     /// <summary>Takes start values when the delay ends.</summary>

@@ -200,6 +200,8 @@ public sealed class TweenRunner
 
     internal long NextSerial() => ++serial;
 
+    internal long Frame => loop.Time.Frame;
+
     /// <summary>Moves a node from the list of its old target to that of its new one, keeping creation order.</summary>
     internal void Retarget(TweenNode node, object? from, object? to)
     {
@@ -367,7 +369,7 @@ public sealed class TweenRunner
 
     private void Track(TweenNode node)
     {
-        node.CreatedFrame = loop.Time.Frame;
+        node.CreatedFrame = Frame;
         var owner = node.Owner!;
         node.OwnerPrevious = null;
         node.OwnerNext = owner.FirstTween;

@@ -135,6 +135,38 @@ public class TweenTests
         Assert.True(a.IsComplete && c.IsComplete);
     }
 
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_restarted_tween_plays_as_a_new_one_started_in_its_place(bool withFrom)
+    {
+        var restarted = new Fader();
+        var fresh = new Fader();
+        var completions = (restarted: 0, fresh: 0);
+        ValueTween Fade(Fader f, Action done)
+        {
+            var tween = t.Loop.Tweens.To(go, f, static x => x.Alpha, static (x, a) => x.Alpha = a, 0f, 0.3f).SetEase(Ease.Linear).OnComplete(done);
+            return withFrom ? tween.From(0.9f) : tween;
+        }
+
+        var tween = Fade(restarted, () => completions.restarted++);
+        t.Step(9);
+        restarted.Alpha = 0.7f;
+        Assert.True(tween.Restart());
+        fresh.Alpha = 0.7f;
+        Fade(fresh, () => completions.fresh++);
+        for (var frame = 0; frame < 20; frame++)
+        {
+            Assert.Equal(fresh.Alpha, restarted.Alpha);
+            Assert.Equal(completions.fresh, completions.restarted);
+            t.Step();
+        }
+
+        Assert.Equal((1, 1), completions);
+        Assert.Equal(0f, restarted.Alpha);
+        Assert.False(tween.Restart());
+    }
+
     [Fact]
     public void A_handle_of_a_recycled_tween_reads_as_killed_and_cannot_reach_the_tween_now_in_its_slot()
     {
