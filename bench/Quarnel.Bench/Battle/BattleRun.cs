@@ -6,12 +6,12 @@ using Quarnel.Game.Battle.World.Items;
 namespace Quarnel.Bench.Battle;
 
 /// <summary>
-/// <c>battle [scenario...] [--frames N] [--warmup N] [--seed N] [--alloc-frames] [--alloc-types]</c>: builds a real
+/// <c>battle [scenario...] [--frames N] [--warmup N] [--seed N] [--alloc-frames] [--alloc-types] [--phases]</c>: builds a real
 /// battle world per scenario, steps it headless at 60 frames a second, times each frame's update (the enemy pass
 /// frames included) and counts the bytes the main thread allocates per frame once the warm-up is over. Every
 /// scenario prints a line; the last line is the main scenario's: <c>battle update median X ms p99 Y ms alloc Z B/frame</c>.
 /// <c>--alloc-frames</c> lists the measured frames that allocated; <c>--alloc-types</c> samples the allocated types
-/// (one sample per 100 KB, so give it many frames).
+/// (one sample per 100 KB, so give it many frames); <c>--phases</c> adds the median time of each phase of the frame.
 /// </summary>
 public static class BattleRun
 {
@@ -24,7 +24,7 @@ public static class BattleRun
         if (!BattleRunOptions.TryParse(args, out var options))
         {
             Console.Error.WriteLine(
-                $"usage: battle [{string.Join("|", BattleScenarios.All.Select(s => s.Name))}...] [--frames N>0] [--warmup N] [--seed N] [--alloc-frames] [--alloc-types]");
+                $"usage: battle [{string.Join("|", BattleScenarios.All.Select(s => s.Name))}...] [--frames N>0] [--warmup N] [--seed N] [--alloc-frames] [--alloc-types] [--phases]");
             return 2;
         }
         var chosen = BattleScenarios.All.Where(s => options.Scenarios.Count == 0 || options.Scenarios.Contains(s.Name)).ToList();
@@ -63,6 +63,7 @@ public static class BattleRun
         var physics = new bool[frames];
         var allocating = new List<(int Frame, long Bytes)>(MaxListed);
         using var sampler = options.AllocTypes ? new AllocationSampler() : null;
+        using var phases = options.Phases ? new PhaseTimer(battle.Loop, frames) : null;
         var dealt = Quarnel.Game.Battle.Enemies.Enemy.AccDamageTotal;
         var before = GC.GetAllocatedBytesForCurrentThread();
         for (var i = 0; i < frames; i++)
@@ -72,6 +73,7 @@ public static class BattleRun
             pass[i] = battle.World.enemyPassCounter >= 5;
             var steps = battle.Loop.Time.FixedStepCount;
             var allocated = GC.GetAllocatedBytesForCurrentThread();
+            phases?.BeginFrame(i);
             var start = Stopwatch.GetTimestamp();
             battle.Step();
             times[i] = Stopwatch.GetElapsedTime(start).TotalMilliseconds;
@@ -90,6 +92,7 @@ public static class BattleRun
             Console.WriteLine(string.Create(CultureInfo.InvariantCulture, $"  frame {frame}: {allocatedBytes} B"));
         }
         sampler?.Print();
+        phases?.Print(physics);
         dealt = Quarnel.Game.Battle.Enemies.Enemy.AccDamageTotal - dealt;
         var pools = battle.Loop.Pools;
         var heading = string.Create(CultureInfo.InvariantCulture,

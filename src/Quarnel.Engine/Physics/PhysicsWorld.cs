@@ -46,6 +46,9 @@ public sealed class PhysicsWorld : IFixedStepSystem
 
     public int ColliderCount => index.Count;
 
+    /// <summary>Told in each fixed step once the touching pairs are known, before any is sent; null in the game.</summary>
+    internal Action? ContactsFound { get; set; }
+
     /// <summary>When true, every query first places every collider from its transform (exact, but O(n) per query).</summary>
     public bool AutoSyncTransforms { get; set; }
 
@@ -88,6 +91,7 @@ public sealed class PhysicsWorld : IFixedStepSystem
 
         SyncTransforms();
         var count = index.FindContacts(ref current);
+        ContactsFound?.Invoke();
         (previous, current) = (current, previous);
         var previousCountBefore = previousCount;
         previousCount = count;
