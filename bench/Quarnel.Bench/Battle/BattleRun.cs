@@ -92,7 +92,7 @@ public static class BattleRun
             Console.WriteLine(string.Create(CultureInfo.InvariantCulture, $"  frame {frame}: {allocatedBytes} B"));
         }
         sampler?.Print();
-        phases?.Print(physics);
+        phases?.Print(physics, times);
         dealt = Quarnel.Game.Battle.Enemies.Enemy.AccDamageTotal - dealt;
         var pools = battle.Loop.Pools;
         var heading = string.Create(CultureInfo.InvariantCulture,

@@ -47,7 +47,7 @@ internal sealed class PhaseTimer : IDisposable
         last = Stopwatch.GetTimestamp();
     }
 
-    public void Print(bool[] physicsFrames)
+    public void Print(bool[] physicsFrames, double[] frameTimes)
     {
         var line = new List<string>();
         for (var p = 0; p < Names.Length; p++)
@@ -60,6 +60,16 @@ internal sealed class PhaseTimer : IDisposable
                 : string.Create(CultureInfo.InvariantCulture, $"{Names[p]} {all:F2} ({withStep:F2} / {without:F2})"));
         }
         Console.WriteLine("  phase medians in ms, all (frames with a physics step / without): " + string.Join(", ", line));
+
+        // Where the slowest frames go: the mean of each phase over the slowest twentieth.
+        var slowest = Enumerable.Range(0, frameTimes.Length).OrderByDescending(i => frameTimes[i]).Take(Math.Max(1, frameTimes.Length / 20)).ToArray();
+        var slow = new List<string>();
+        for (var p = 0; p < Names.Length; p++)
+        {
+            slow.Add(string.Create(CultureInfo.InvariantCulture, $"{Names[p]} {slowest.Average(i => times[p][i]):F2}"));
+        }
+        Console.WriteLine(string.Create(CultureInfo.InvariantCulture,
+            $"  the slowest {slowest.Length} frames ({slowest.Count(i => physicsFrames[i])} with a physics step), mean ms: ") + string.Join(", ", slow));
     }
 
     public void Dispose()

@@ -88,9 +88,12 @@ public partial class Enemy
         overlayFades[k] = default;
         if (!float.IsNaN(fade))
         {
-            overlayFades[k] = FadeOut(overlay, fade, hideOverlay[k] ??= () => HideOverlay(OverlayOf(kind)));
+            overlayFades[k] = FadeOut(overlay, fade, hideOverlay[k] ??= HideOverlayOf(kind));
         }
     }
+
+    // Apart from ShowEffectFlash: a lambda there would capture its parameter and allocate on every call.
+    private Action HideOverlayOf(CrowdControlKind kind) => () => HideOverlay(OverlayOf(kind));
 
     /// <summary>Ends the frozen overlay: alpha 0, hidden, no longer mirroring the frames.</summary>
     internal void ClearFrozenOverlay()
