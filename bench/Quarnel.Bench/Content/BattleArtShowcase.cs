@@ -107,12 +107,11 @@ public static class BattleArtShowcase
         var random = new GameRandom(11);
         var chapter = mode == "boss" ? ((pick == 0 ? 101 : pick) - 100) : Math.Max(pick, 1);
         Ground(scene, content, chapter);
-        var hero = Unit(scene, content.GetFrames(BattleSprites.Hero(1)), Vector3.Zero, BattleSortingLayer.Hero, 1f);
-        _ = hero;
+        Unit(scene, content.GetFrames(BattleSprites.Hero(1)), Vector3.Zero, BattleSortingLayer.Hero, 1f);
         switch (mode)
         {
             case "boss":
-                Boss(scene, content, random, pick == 0 ? 101 : pick);
+                Boss(scene, content, pick == 0 ? 101 : pick);
                 break;
             case "weapons":
                 Weapons(scene, content, random);
@@ -165,7 +164,7 @@ public static class BattleArtShowcase
         }
     }
 
-    private static void Boss(Scene scene, ContentRegistry content, GameRandom random, int id)
+    private static void Boss(Scene scene, ContentRegistry content, int id)
     {
         var fence = content.GetSprite(BattleSprites.Fence);
         for (var i = 0; i <= 20; i++)
@@ -183,8 +182,7 @@ public static class BattleArtShowcase
         var rect = Place(scene, content.GetSprite(BattleSprites.DangerRect), new Vector3(-1.5f, 0.5f, 0f), BattleSortingLayer.Field, 1f, 10, red);
         rect.Transform.LocalScale = new Vector3(7f, 0.65f, 1f);
         rect.Transform.LocalRotation = -35f;
-        var circle = Place(scene, content.GetSprite(BattleSprites.DangerCircle), new Vector3(2.5f, -2.5f, 0f), BattleSortingLayer.Field, 1.35f * 1.2f, 10, red);
-        _ = circle;
+        Place(scene, content.GetSprite(BattleSprites.DangerCircle), new Vector3(2.5f, -2.5f, 0f), BattleSortingLayer.Field, 1.35f * 1.2f, 10, red);
         for (var i = 0; i < 24; i++)
         {
             var a = i * MathF.Tau / 24;
@@ -195,15 +193,13 @@ public static class BattleArtShowcase
         Place(scene, content.GetSprite("FXEnemyThunder"), new Vector3(-3f, -3f, 0f), BattleSortingLayer.Effects, 1.2f);
         Place(scene, content.GetSprite("FXHole"), new Vector3(3f, -0.5f, 0f), BattleSortingLayer.Effects, 1.2f);
         Place(scene, content.GetSprite(BattleSprites.SpiderMine), new Vector3(-3f, 0.5f, 0f), BattleSortingLayer.Units, 0.8f);
-        var wave = Place(scene, content.GetSprite(BattleSprites.ShockWave), new Vector3(0f, 2.5f, 0f), BattleSortingLayer.Effects, 2.5f, 0, new Color(1f, 0.85f, 0.6f, 0.8f));
-        _ = wave;
+        Place(scene, content.GetSprite(BattleSprites.ShockWave), new Vector3(0f, 2.5f, 0f), BattleSortingLayer.Effects, 2.5f, 0, new Color(1f, 0.85f, 0.6f, 0.8f));
         Place(scene, content.GetSprite("FXEnemyDeath"), new Vector3(3.5f, 3.5f, 0f), BattleSortingLayer.Effects, 1f);
         var beam = Place(scene, content.GetSprite(BattleSprites.EnemyBeam), new Vector3(-2.5f, -6f, 0f), BattleSortingLayer.Effects, 1f, 0, new Color(1f, 0.35f, 0.9f, 0.85f));
         beam.Transform.LocalScale = new Vector3(1f, 6f, 1f);
         beam.Transform.LocalRotation = 60f;
         var laser = Place(scene, content.GetSprite(BattleSprites.EnemyLaser), new Vector3(1f, -5.8f, 0f), BattleSortingLayer.Projectiles, 1f);
         laser.Transform.LocalScale = new Vector3(8f, 0.6f, 1f);
-        _ = random;
     }
 
     private static void Weapons(Scene scene, ContentRegistry content, GameRandom random)

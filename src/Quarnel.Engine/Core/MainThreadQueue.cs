@@ -9,6 +9,7 @@ public sealed class MainThreadQueue
     private readonly Lock gate = new();
     private List<Action> pending = [];
     private List<Action> draining = [];
+    private int outstanding;
 
     /// <summary>Posts work; safe from any thread.</summary>
     public void Post(Action action)
@@ -31,6 +32,18 @@ public sealed class MainThreadQueue
             }
         }
     }
+
+    /// <summary>
+    /// Work started elsewhere (a request on its way) that will post back to this queue: counted per loop, so work
+    /// left behind by another loop never holds this one up.
+    /// </summary>
+    public int Outstanding => Volatile.Read(ref outstanding);
+
+    /// <summary>Counts work started elsewhere that will post back here; pair with <see cref="EndOutstanding"/>.</summary>
+    public void BeginOutstanding() => Interlocked.Increment(ref outstanding);
+
+    /// <summary>Ends what <see cref="BeginOutstanding"/> counted, once its result is posted (or it gave none).</summary>
+    public void EndOutstanding() => Interlocked.Decrement(ref outstanding);
 
     internal void Drain(GameLoop loop)
     {

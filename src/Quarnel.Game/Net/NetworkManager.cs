@@ -22,7 +22,6 @@ public sealed class NetworkManager : Component
     private static readonly object InstanceLock = new();
 
     private static readonly HttpRequestTransport DefaultTransport = new();
-    private static int inFlight;
 
     private Action<LoginFailure>? loginSucceeded;
     private Action<LoginFailure, int>? loginFailed;
@@ -55,7 +54,7 @@ public sealed class NetworkManager : Component
                     instance = gameObject.AddComponent<NetworkManager>();
                     loop.Scenes.Persistent.Add(gameObject);
                     // A save posted on quit must reach the server before the process ends.
-                    loop.AddExitWork(() => InFlight > 0);
+                    loop.AddExitWork(() => loop.MainThread.Outstanding > 0);
                 }
                 return instance;
             }
@@ -65,8 +64,8 @@ public sealed class NetworkManager : Component
     /// <summary>Set by the first reply with status 600 and never cleared.</summary>
     public bool NetworkStopped { get; private set; }
 
-    /// <summary>Requests sent whose completion has not yet been handed to the main thread.</summary>
-    internal static int InFlight => Volatile.Read(ref inFlight);
+    /// <summary>Requests sent from the current loop whose completion has not yet been handed to its main thread.</summary>
+    internal static int InFlight => GameLoop.Current?.MainThread.Outstanding ?? 0;
 
     public static void SetUrl(string url) => URL = url;
 
@@ -99,7 +98,7 @@ public sealed class NetworkManager : Component
         var mainThread = GameObject.Loop?.MainThread
             ?? throw new InvalidOperationException("NetworkManager is not in a running game loop");
         Action<Action> dispatch = mainThread.Post;
-        Interlocked.Increment(ref inFlight);
+        mainThread.BeginOutstanding();
         _ = Task.Run(async () =>
         {
             try
@@ -108,7 +107,7 @@ public sealed class NetworkManager : Component
             }
             finally
             {
-                Interlocked.Decrement(ref inFlight);
+                mainThread.EndOutstanding();
             }
         });
     }

@@ -36,7 +36,7 @@ public sealed class BattleContentTests
     private static readonly string[] Names =
     [
         "hero_sight", "enemy_bullet", "CannonFire", "ExpandingUniverseCannonFire", "MagneticCannonFire",
-        "Fairy", "FairyA", "FairyB", "FairyC", "FairyKing", "Satellite",
+        "Fairy", "FairyA", "FairyB", "FairyC", "FairyKing", "Satellite", "joystick_base", "joystick_knob",
     ];
 
     private static readonly Lazy<(ContentRegistry Content, ResourceManager Resources)> Filled = new(() =>

@@ -192,5 +192,26 @@ public sealed class NetworkManagerTests : IDisposable
         Assert.Contains("loopback", error.Message, StringComparison.Ordinal);
     }
 
+    [Fact]
+    public void A_request_left_unanswered_by_an_earlier_loop_does_not_count_as_in_flight_for_the_next()
+    {
+        var never = new TaskCompletionSource<TransportReply>();
+        NetworkManager.Transport = new NeverAnswers(never.Task);
+        SessionResumeApi.Send(null);
+        Assert.Equal(1, NetworkManager.InFlight);
+
+        var next = new TestHost();
+        Assert.Equal(0, NetworkManager.InFlight);
+        Assert.Equal(1, host.Host.Loop.MainThread.Outstanding);
+        Assert.Equal(0, next.Host.Loop.MainThread.Outstanding);
+        never.SetException(new HttpRequestException("closed"));
+        Assert.True(SpinWait.SpinUntil(() => host.Host.Loop.MainThread.Outstanding == 0, TimeSpan.FromSeconds(10)));
+    }
+
+    private sealed class NeverAnswers(Task<TransportReply> reply) : IRequestTransport
+    {
+        public Task<TransportReply> PostAsync(Uri address, string json, CancellationToken cancellationToken) => reply;
+    }
+
     private void Frame() => host.Frame();
 }

@@ -138,7 +138,7 @@ public partial class Enemy
             if (!flashFade.Restart())
             {
                 Loop.Tweens.KillTarget(_flash);
-                flashFade = FadeOut(_flash, 0.3f, hideFlash ??= () => _flash?.GameObject.SetActive(false));
+                flashFade = FadeOut(_flash, 0.3f, hideFlash);
             }
         }
         PlayHitSound();
@@ -195,7 +195,7 @@ public partial class Enemy
         }
     }
 
-    private Action? hideFlash;
+    private readonly Action hideFlash;
     private ValueTween flashFade;
 
     private void ApplyKnockback(WeaponKind weapon, float knockback)

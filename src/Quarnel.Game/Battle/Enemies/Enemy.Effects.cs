@@ -20,7 +20,7 @@ public partial class Enemy
 
     private readonly EffectRoutine[] effects = new EffectRoutine[CrowdControlKindCount];
     private readonly CrowdControlInfo[] effectRecords = new CrowdControlInfo[CrowdControlKindCount];
-    private readonly Action?[] hideOverlay = new Action?[CrowdControlKindCount];
+    private readonly Action[] hideOverlay = new Action[CrowdControlKindCount];
     private readonly ValueTween[] overlayFades = new ValueTween[CrowdControlKindCount];
     private CrowdControlInfo? declined;
 
@@ -88,12 +88,9 @@ public partial class Enemy
         overlayFades[k] = default;
         if (!float.IsNaN(fade))
         {
-            overlayFades[k] = FadeOut(overlay, fade, hideOverlay[k] ??= HideOverlayOf(kind));
+            overlayFades[k] = FadeOut(overlay, fade, hideOverlay[k]);
         }
     }
-
-    // Apart from ShowEffectFlash: a lambda there would capture its parameter and allocate on every call.
-    private Action HideOverlayOf(CrowdControlKind kind) => () => HideOverlay(OverlayOf(kind));
 
     /// <summary>Ends the frozen overlay: alpha 0, hidden, no longer mirroring the frames.</summary>
     internal void ClearFrozenOverlay()

@@ -27,6 +27,7 @@ public static class BattleContent
         ItemArt.Register(content);
         FieldArt.Register(content);
         GroundArt.Register(content);
+        JoystickArt.Register(content);
         HeroShotArt.Register(content);
         EnemyShotArt.Register(content, [.. EnemyArt.Ids, .. Enumerable.Range(BossArt.FirstId, BossArt.Count)]);
         EffectArt.Register(content);

@@ -19,6 +19,7 @@ public static class BattleKinds
     public const string GroundTile = "battle_ground_tile";
     public const string Shot = "battle_shot";
     public const string Effect = "battle_fx";
+    public const string Joystick = "battle_joystick";
 
     internal static void Add(ContentRegistry content)
     {
@@ -31,5 +32,6 @@ public static class BattleKinds
         content.AddKind(new SpriteKind(GroundTile) { ShowsLabels = false, PageSize = 2048, Smooth = false });
         content.AddKind(new SpriteKind(Shot) { ShowsLabels = false, PageSize = 2048 });
         content.AddKind(new SpriteKind(Effect) { ShowsLabels = false, PageSize = 2048 });
+        content.AddKind(new SpriteKind(Joystick) { ShowsLabels = false, PageSize = 1024 });
     }
 }

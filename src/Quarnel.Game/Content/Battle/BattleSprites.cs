@@ -18,6 +18,8 @@ public static class BattleSprites
     public const string EnemyBeam = "enemy_beam";
     public const string SpiderMine = "enemy_spider_mine";
     public const string ShockWave = "enemy_shockwave";
+    public const string JoystickBase = "joystick_base";
+    public const string JoystickKnob = "joystick_knob";
 
     /// <summary>The frame set of a hero look (1 to 5 by weapon, 99 the fall).</summary>
     public static string Hero(int id) => "hero_" + id.ToString(CultureInfo.InvariantCulture);

@@ -15,7 +15,7 @@ internal static class ItemArt
     public const int Pixels = 80;
 
     /// <summary>World units across an item's picture.</summary>
-    public const float Units = 0.7f;
+    public const float Units = 0.85f;
 
     private static readonly (SKColor Gem, float Size)[] Gems =
     [

@@ -101,14 +101,6 @@ internal static class Shapes
         return copy;
     }
 
-    /// <summary>A copy of a path mirrored about the vertical line x = <paramref name="axis"/>.</summary>
-    public static SKPath Mirrored(SKPath path, float axis)
-    {
-        var copy = new SKPath(path);
-        copy.Transform(SKMatrix.CreateScale(-1f, 1f, axis, 0f));
-        return copy;
-    }
-
     private static (float X, float Y) At(float[] xy, int i, int n)
     {
         i = ((i % n) + n) % n;

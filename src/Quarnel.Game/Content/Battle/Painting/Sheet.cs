@@ -14,10 +14,6 @@ internal static class Sheet
     public static void One(ContentRegistry content, string name, string kind, int px, Action<SKCanvas> draw, float units = 1f) =>
         content.Define(name, kind, px, (c, size) => Draw(c, size, draw), px / units);
 
-    /// <summary>A sprite <paramref name="w"/> × <paramref name="h"/> pixels, drawn in a box of 100 × (100 · h / w).</summary>
-    public static void Wide(ContentRegistry content, string name, string kind, int w, int h, Action<SKCanvas> draw, float unitsWide = 1f) =>
-        content.Define(name, kind, w, h, (c, size) => Draw(c, size.Width, draw), w / unitsWide);
-
     public static void Frames(ContentRegistry content, string name, string kind, int px, int count, Action<SKCanvas, int> draw, float units = 1f) =>
         content.DefineFrames(name, kind, px, count, (c, size, frame) => Draw(c, size, canvas => draw(canvas, frame)), px / units);
 

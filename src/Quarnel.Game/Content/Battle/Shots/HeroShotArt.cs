@@ -35,7 +35,7 @@ internal static class HeroShotArt
         Shot("LaserBullet", c => Bolts.BeamX(c, Rgb(0x4AE0FF)), 64);
         Shot("BigLaserBullet", c => Bolts.BeamX(c, Rgb(0xFF4AD8), 0.3f), 64);
         Shot("WhirlwindBullet", Whirlwind);
-        Shot("CannonBullet", c => Bolts.Orb(c, Rgb(0x5A4A5E), 34f));
+        Shot("CannonBullet", c => Bolts.Orb(c, Rgb(0xFF9A3A), 30f));
         Shot("CannonBulletGlow", c => Toon.Glow(c, 50, 50, 49, Rgb(0xFF8A2A)));
         Shot("Cannon", c => Turret(c, Rgb(0x6A6A84), Rgb(0xFF8A2A), firing: false));
         Shot("CannonFire", c => Turret(c, Rgb(0x6A6A84), Rgb(0xFF8A2A), firing: true));

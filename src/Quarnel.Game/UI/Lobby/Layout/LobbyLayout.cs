@@ -6,6 +6,7 @@ using Quarnel.Game.UI.Common;
 using Quarnel.Game.Core.Platform;
 using Quarnel.Game.UI.Common.Widgets;
 using Quarnel.Game.UI.Progression.Equipment;
+using Quarnel.Game.UI.Progression.Offline;
 using Quarnel.Game.UI.Progression.Stats;
 
 namespace Quarnel.Game.UI.Lobby.Layout;
@@ -18,8 +19,6 @@ public static class LobbyLayout
 {
     private static readonly Color ShopTop = new(0.55f, 0.3f, 0.16f);
     private static readonly Color ShopBottom = new(0.14f, 0.06f, 0.05f);
-    private static readonly Color OfflineTop = new(0.18f, 0.42f, 0.5f);
-    private static readonly Color OfflineBottom = new(0.03f, 0.1f, 0.14f);
 
     public static Lobby Build(Scene scene)
     {
@@ -41,7 +40,7 @@ public static class LobbyLayout
         lobby.lobbyScreens[(int)LobbyScreenType.Shop] = TitledScreenLayout.Build(screens, tutorialLayer, LobbyScreenType.Shop, ShopTop, ShopBottom);
         lobby.lobbyScreens[(int)LobbyScreenType.Equipment] = EquipmentScreenLayout.Build(screens, tutorialLayer);
         lobby.lobbyScreens[(int)LobbyScreenType.Battle] = BattleScreenLayout.Build(screens);
-        lobby.lobbyScreens[(int)LobbyScreenType.OfflineReward] = TitledScreenLayout.Build(screens, tutorialLayer, LobbyScreenType.OfflineReward, OfflineTop, OfflineBottom);
+        lobby.lobbyScreens[(int)LobbyScreenType.OfflineReward] = OfflineRewardScreenLayout.Build(screens, tutorialLayer);
         lobby.lobbyScreens[(int)LobbyScreenType.Stat] = StatScreenLayout.Build(screens, tutorialLayer);
         foreach (var screen in lobby.lobbyScreens)
         {
