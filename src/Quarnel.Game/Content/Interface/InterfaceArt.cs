@@ -18,5 +18,6 @@ public static class InterfaceArt
         ChapterArt.Define(content);
         EquipmentArt.Define(content);
         StatArt.Define(content);
+        ProgressionArt.Define(content);
     }
 }

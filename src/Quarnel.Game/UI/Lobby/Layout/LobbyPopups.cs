@@ -1,7 +1,9 @@
 using Quarnel.Game.UI.Common.Popups;
 using Quarnel.Game.UI.Common.Settings;
 using Quarnel.Game.UI.Progression;
+using Quarnel.Game.UI.Progression.Attendance;
 using Quarnel.Game.UI.Progression.Equipment;
+using Quarnel.Game.UI.Progression.Quests;
 using Quarnel.Game.UI.Shop;
 
 namespace Quarnel.Game.UI.Lobby.Layout;
@@ -21,5 +23,7 @@ public static class LobbyPopups
         yield return PopupChapterReward.Template;
         yield return PopupEquipmentDetail.Template;
         yield return PopupEquipmentGradeUp.Template;
+        yield return PopupQuest.Template;
+        yield return PopupAttendance.Template;
     }
 }
