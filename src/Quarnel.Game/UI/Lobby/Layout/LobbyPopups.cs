@@ -3,6 +3,8 @@ using Quarnel.Game.UI.Common.Settings;
 using Quarnel.Game.UI.Progression;
 using Quarnel.Game.UI.Progression.Attendance;
 using Quarnel.Game.UI.Progression.Equipment;
+using Quarnel.Game.UI.Progression.Pass;
+using Quarnel.Game.UI.Progression.Posts;
 using Quarnel.Game.UI.Progression.Quests;
 using Quarnel.Game.UI.Shop;
 
@@ -25,5 +27,7 @@ public static class LobbyPopups
         yield return PopupEquipmentGradeUp.Template;
         yield return PopupQuest.Template;
         yield return PopupAttendance.Template;
+        yield return PopupPostBox.Template;
+        yield return PopupJewelPass.Template;
     }
 }
