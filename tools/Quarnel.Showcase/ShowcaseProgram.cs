@@ -15,7 +15,8 @@ namespace Quarnel.Showcase;
 /// then optionally --weapons with comma-separated upgrade ids (default: the eighteen base weapons), --level, --clock
 /// with seconds to move the battle clock on at the start (to reach a boss wave at once), and --circle to walk the hero
 /// round a circle in boss fights, or --lobby with a lobby screen to stage instead (see <see cref="LobbyStage"/>), or
-/// --progression with a progression screen to stage (see <see cref="ProgressionStage"/>).
+/// --progression with a progression screen to stage (see <see cref="ProgressionStage"/>), or --shop with a shop screen
+/// (see <see cref="ShopStage"/>).
 /// </summary>
 public static class ShowcaseProgram
 {
@@ -27,6 +28,7 @@ public static class ShowcaseProgram
         var circle = false;
         string? lobby = null;
         string? progression = null;
+        string? shop = null;
         var rest = new List<string>();
         for (var i = 0; i < args.Length; i++)
         {
@@ -45,6 +47,10 @@ public static class ShowcaseProgram
             else if (args[i] == "--lobby" && i + 1 < args.Length)
             {
                 lobby = args[++i];
+            }
+            else if (args[i] == "--shop" && i + 1 < args.Length)
+            {
+                shop = args[++i];
             }
             else if (args[i] == "--progression" && i + 1 < args.Length)
             {
@@ -87,6 +93,10 @@ public static class ShowcaseProgram
         else if (progression is not null)
         {
             stage.AddComponent(new ProgressionStage(progression));
+        }
+        else if (shop is not null)
+        {
+            stage.AddComponent(new ShopStage(shop));
         }
         else
         {

@@ -7,6 +7,7 @@ using Quarnel.Game.UI.Progression.Pass;
 using Quarnel.Game.UI.Progression.Posts;
 using Quarnel.Game.UI.Progression.Quests;
 using Quarnel.Game.UI.Shop;
+using Quarnel.Game.UI.Shop.Popups;
 
 namespace Quarnel.Game.UI.Lobby.Layout;
 
@@ -29,5 +30,11 @@ public static class LobbyPopups
         yield return PopupAttendance.Template;
         yield return PopupPostBox.Template;
         yield return PopupJewelPass.Template;
+        yield return PopupChanceInfo.Template;
+        yield return PopupEnergy.Template;
+        yield return PopupFirstClearPackage.Template;
+        yield return PopupJewelPackage.Template;
+        yield return PopupPurchaseBonus.Template;
+        yield return PopupDailyDiscount.Template;
     }
 }
