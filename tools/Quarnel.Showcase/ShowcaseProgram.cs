@@ -15,8 +15,9 @@ namespace Quarnel.Showcase;
 /// a screenshot shows them firing together. It skips the prologue. Arguments: the game's own (--data-dir, --frames, --screenshot, --seed),
 /// then optionally --weapons with comma-separated upgrade ids (default: the eighteen base weapons), --level, --clock
 /// with seconds to move the battle clock on at the start (to reach a boss wave at once), and --circle to walk the hero
-/// round a circle in boss fights, --no-pickup to leave the dropped items on the field (no level-up stops the battle), or --lobby with a lobby screen to stage instead (see <see cref="LobbyStage"/>), or
-/// --progression with a progression screen to stage (see <see cref="ProgressionStage"/>).
+/// round a circle in boss fights, --no-pickup to leave the dropped items on the field (no level-up stops the battle), or
+/// --lobby with a lobby screen to stage instead (see <see cref="LobbyStage"/>), or --progression with a progression
+/// screen to stage (see <see cref="ProgressionStage"/>), or --shop with a shop screen (see <see cref="ShopStage"/>).
 /// </summary>
 public static class ShowcaseProgram
 {
@@ -29,6 +30,7 @@ public static class ShowcaseProgram
         var noPickup = false;
         string? lobby = null;
         string? progression = null;
+        string? shop = null;
         var rest = new List<string>();
         for (var i = 0; i < args.Length; i++)
         {
@@ -51,6 +53,10 @@ public static class ShowcaseProgram
             else if (args[i] == "--lobby" && i + 1 < args.Length)
             {
                 lobby = args[++i];
+            }
+            else if (args[i] == "--shop" && i + 1 < args.Length)
+            {
+                shop = args[++i];
             }
             else if (args[i] == "--progression" && i + 1 < args.Length)
             {
@@ -93,6 +99,10 @@ public static class ShowcaseProgram
         else if (progression is not null)
         {
             stage.AddComponent(new ProgressionStage(progression));
+        }
+        else if (shop is not null)
+        {
+            stage.AddComponent(new ShopStage(shop));
         }
         else
         {

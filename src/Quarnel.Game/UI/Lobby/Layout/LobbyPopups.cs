@@ -3,6 +3,7 @@ using Quarnel.Game.UI.Common.Settings;
 using Quarnel.Game.UI.Progression;
 using Quarnel.Game.UI.Progression.Equipment;
 using Quarnel.Game.UI.Shop;
+using Quarnel.Game.UI.Shop.Popups;
 
 namespace Quarnel.Game.UI.Lobby.Layout;
 
@@ -21,5 +22,11 @@ public static class LobbyPopups
         yield return PopupChapterReward.Template;
         yield return PopupEquipmentDetail.Template;
         yield return PopupEquipmentGradeUp.Template;
+        yield return PopupChanceInfo.Template;
+        yield return PopupEnergy.Template;
+        yield return PopupFirstClearPackage.Template;
+        yield return PopupJewelPackage.Template;
+        yield return PopupPurchaseBonus.Template;
+        yield return PopupDailyDiscount.Template;
     }
 }
