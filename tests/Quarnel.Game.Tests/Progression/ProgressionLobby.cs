@@ -11,7 +11,7 @@ namespace Quarnel.Game.Tests.Progression;
 
 /// <summary>
 /// The lobby over the small specification for the progression screens: chapters 1 and 2 cleared (the idle tab
-/// open), every tab's first-visit steps seen, and the idle, quest and attendance options these screens read.
+/// open), every tab's first-visit steps and the once-only offers seen, and the idle, quest and attendance options these screens read.
 /// </summary>
 internal static class ProgressionLobby
 {
@@ -37,6 +37,9 @@ internal static class ProgressionLobby
                 counters.SetValue(BottomTab.TutorialCounter(tab), 1);
             }
             counters.SetValue("first_login", StateSpec.Now);
+            // The pack and the rating ask that open once after a reward have been seen.
+            counters.SetValue("first_clear_pack_auto_open", 1);
+            counters.SetValue("rate_auto_open", 1);
             prepare?.Invoke(hub);
         });
 

@@ -20,5 +20,6 @@ public static class InterfaceArt
         ShopPictureArt.Define(content);
         EquipmentArt.Define(content);
         StatArt.Define(content);
+        ProgressionArt.Define(content);
     }
 }
