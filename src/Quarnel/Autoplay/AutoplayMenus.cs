@@ -1,0 +1,225 @@
+using Quarnel.Engine.Core;
+using Quarnel.Engine.UI.Widgets;
+using Quarnel.Game.Core.Startup;
+using Quarnel.Game.Net.Spec;
+using Quarnel.Game.State;
+using Quarnel.Game.UI.Battle;
+using Quarnel.Game.UI.Common.Popups;
+using Quarnel.Game.UI.Lobby;
+
+namespace Quarnel.Autoplay;
+
+/// <summary>
+/// Which button the scripted player presses next, as a player reading the screen would choose: through the
+/// prologue, the first offered card, a free or advert revive (never one for jewels), the result's claim, the lobby's
+/// tutorials, what the lobby gives for free, and the Battle tab's start. Null when there is nothing to press.
+/// </summary>
+public sealed class AutoplayMenus
+{
+    // Popups closed at once: offers that cost money or jewels, and screens the scripted player has no use for.
+    private static readonly PopupType[] Declined =
+    [
+        PopupType.FirstClearPack, PopupType.PurchaseBonus, PopupType.JewelPack, PopupType.DailyDiscount, PopupType.Energy,
+        PopupType.JewelPass, PopupType.Settings, PopupType.SelectChapter, PopupType.EquipmentDetail, PopupType.GradeUp,
+        PopupType.ChanceInfo, PopupType.Ratings,
+    ];
+
+    // The lobby's doors to what it gives for free; each is opened once a visit, when its popup exists.
+    private static readonly PopupType[] FreeDoors = [PopupType.Attendance, PopupType.Quest, PopupType.PostBox, PopupType.OfflineReward, PopupType.ChapterReward];
+
+    private readonly HashSet<PopupType> visited = [];
+    private string scene = "";
+
+    /// <summary>What the scripted player would like to happen but cannot, for the run's log (a missing screen, no energy).</summary>
+    public string? Waiting { get; private set; }
+
+    public Button? Next(GameLoop loop)
+    {
+        ArgumentNullException.ThrowIfNull(loop);
+        var active = loop.Scenes.Active?.Name ?? "";
+        if (active != scene)
+        {
+            scene = active;
+            visited.Clear();
+        }
+
+        Waiting = null;
+        if (loop.FindComponent<PrologueUI>() is { } prologue)
+        {
+            return ScreenPoint.FirstReachable(loop, prologue.buttonSkip, prologue.buttonNext);
+        }
+
+        // A guided step (on a lobby screen or in a popup) waits for its lit button.
+        if (loop.FindComponent<LobbyTutorialElement>() is { } steps)
+        {
+            return ScreenPoint.FirstReachable(loop, steps.buttonNext);
+        }
+
+        if (PopupManager.Exists && PopupManager.IsAnyPopupOpened())
+        {
+            return InPopup(loop, PopupManager.Instance);
+        }
+
+        return active == "Lobby" ? InLobby(loop) : null;
+    }
+
+    private Button? InPopup(GameLoop loop, PopupManager popups)
+    {
+        if (Opened<PopupNetworkError>(popups, PopupType.NetworkError) is { } network)
+        {
+            return ScreenPoint.FirstReachable(loop, network.buttonReconnect);
+        }
+
+        if (Opened<PopupUpgrade>(popups, PopupType.Upgrade) is { } upgrade)
+        {
+            var first = upgrade.upgradeUIElements.Length > 0 ? upgrade.upgradeUIElements[0].buttonUpgrade : null;
+            return ScreenPoint.FirstReachable(loop, upgrade.firstTurorialButton, upgrade.secondTutorialButton, first);
+        }
+
+        if (Opened<PopupUpgradeBonus>(popups, PopupType.UpgradeBonus) is { } bonus)
+        {
+            return ScreenPoint.FirstReachable(loop, bonus.buttonStartGacha, bonus.buttonClaimReward, bonus.buttonSkip);
+        }
+
+        if (Opened<PopupAltar>(popups, PopupType.Altar) is { } altar)
+        {
+            return ScreenPoint.FirstReachable(loop, altar.stopButton);
+        }
+
+        if (Opened<PopupRevive>(popups, PopupType.Revive) is { } revive)
+        {
+            // The jewel revive is never taken; the advert one plays out on its own once pressed.
+            return revive.adInProgress ? null : ScreenPoint.FirstReachable(loop, revive.freeReviveButton, revive.adReviveButton, revive.exitButton);
+        }
+
+        if (Opened<PopupChapterResult>(popups, PopupType.ChapterResult) is { } result)
+        {
+            return ScreenPoint.FirstReachable(loop, result.buttonCloseDamagePopup, result.claimButton);
+        }
+
+        if (Opened<PopupAsk>(popups, PopupType.Ask) is { } ask)
+        {
+            // What the game asks to confirm is a spend; the scripted player declines.
+            return ScreenPoint.FirstReachable(loop, ask.buttonNo, ask._buttonClose);
+        }
+
+        if (Opened<PopupExitGame>(popups, PopupType.ExitGame) is not null)
+        {
+            Waiting = "the game asks to exit";
+            return null;
+        }
+
+        foreach (var kind in FreeDoors)
+        {
+            if (Opened<Popup>(popups, kind) is { } free)
+            {
+                return ScreenPoint.FirstReachable(loop, [.. ClaimButtons(free), free._buttonClose]);
+            }
+        }
+
+        foreach (var kind in Declined)
+        {
+            if (Opened<Popup>(popups, kind) is { } offer)
+            {
+                return ScreenPoint.FirstReachable(loop, offer._buttonClose);
+            }
+        }
+
+        // Anything else (rewards, pause) is closed.
+        foreach (var kind in Enum.GetValues<PopupType>())
+        {
+            if (kind != PopupType.None && Opened<Popup>(popups, kind) is { } other)
+            {
+                return ScreenPoint.FirstReachable(loop, other._buttonClose);
+            }
+        }
+
+        return null;
+    }
+
+    private Button? InLobby(GameLoop loop)
+    {
+        if (loop.FindComponent<Lobby>() is not { } lobby || lobby.lobbyBottom is not { } bottom)
+        {
+            return null;
+        }
+
+        // The tab tutorial's lit copy of a tab, then a screen's guided steps.
+        if (lobby.lobbyTutorial is { background: { } dim } tutorial && ScreenPoint.Shown(dim))
+        {
+            return ScreenPoint.FirstReachable(loop, tutorial.shopButton, tutorial.equipmentButton, tutorial.offlineRewardButton, tutorial.statButton);
+        }
+
+        if (bottom.SelectedScreenType != LobbyScreenType.Battle)
+        {
+            return ScreenPoint.FirstReachable(loop, bottom._bottomTabs[(int)LobbyScreenType.Battle].button);
+        }
+
+        if (lobby.GetScreenByType(LobbyScreenType.Battle) is not BattleScreen battle)
+        {
+            return null;
+        }
+
+        if (PopupManager.Exists)
+        {
+            foreach (var kind in FreeDoors)
+            {
+                if (visited.Contains(kind) || !PopupManager.Instance.HasTemplate(kind) || Door(battle, kind) is not { } door
+                    || !ScreenPoint.TryFind(loop, door, out _))
+                {
+                    continue;
+                }
+
+                visited.Add(kind);
+                return door;
+            }
+        }
+
+        var hub = UserDataManager.Instance;
+        if (hub is null || !hub.loaded || !hub.HasEnergy(SpecDataManager.GetOptionInt("GAME_ENERGY_COST")))
+        {
+            Waiting = "no energy for a battle";
+            return null;
+        }
+
+        return ScreenPoint.FirstReachable(loop, battle.buttonGameStart);
+    }
+
+    private static Button? Door(BattleScreen battle, PopupType kind) => kind switch
+    {
+        PopupType.Attendance => battle.buttonAttendance,
+        PopupType.Quest => battle.buttonQuest,
+        PopupType.PostBox => battle.buttonPostBox,
+        PopupType.OfflineReward => battle.buttonOfflineReward,
+        PopupType.ChapterReward => battle.buttonChapterReward,
+        _ => null,
+    };
+
+    // A free screen's claim buttons, found by their names, the claim-all first.
+    private static List<Button?> ClaimButtons(Popup popup)
+    {
+        var found = new List<Button?>();
+        Collect(popup.GameObject.Transform, found);
+        found.Sort(static (a, b) => IsAll(b!).CompareTo(IsAll(a!)));
+        return found;
+
+        static bool IsAll(Button b) => b.GameObject.Name.Contains("all", StringComparison.OrdinalIgnoreCase);
+    }
+
+    private static void Collect(Engine.Objects.Transform node, List<Button?> found)
+    {
+        if (node.GameObject.GetComponent<Button>() is { } button
+            && (node.GameObject.Name.Contains("claim", StringComparison.OrdinalIgnoreCase) || node.GameObject.Name.Contains("receive", StringComparison.OrdinalIgnoreCase)))
+        {
+            found.Add(button);
+        }
+
+        for (var i = 0; i < node.ChildCount; i++)
+        {
+            Collect(node.GetChild(i), found);
+        }
+    }
+
+    private static T? Opened<T>(PopupManager popups, PopupType kind) where T : Popup =>
+        popups.IsPopupOpened(kind) ? popups.GetPopup(kind) as T : null;
+}
