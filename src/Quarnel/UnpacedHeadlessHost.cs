@@ -30,6 +30,9 @@ public sealed class UnpacedHeadlessHost
     /// <summary>Receives each step's and each drawing's real seconds.</summary>
     public FrameStats? Stats { get; init; }
 
+    /// <summary>Ends the run when it holds (tested before each frame), as a player closing the game would.</summary>
+    public Func<bool>? Until { get; init; }
+
     public void Run()
     {
         var renderer = new RenderSystem(new RecordingBackend());
@@ -40,7 +43,7 @@ public sealed class UnpacedHeadlessHost
         {
             ready?.ContinueWith(static _ => { }, TaskScheduler.Default).Wait();
             long start = loop.Time.Frame;
-            while (!loop.QuitRequested && !(frames is int limit && loop.Time.Frame - start >= limit))
+            while (!loop.QuitRequested && !(frames is int limit && loop.Time.Frame - start >= limit) && Until?.Invoke() != true)
             {
                 WaitForOutstanding();
                 long t0 = Stopwatch.GetTimestamp();
