@@ -103,21 +103,17 @@ public static class CrowdDrawRun
     }
 
     /// <summary>The reference: one texture, quads of the same sizes and count, moving as the crowd does.</summary>
-    internal sealed class BareLoop : IDisposable
+    private sealed class BareLoop : IDisposable
     {
         private readonly Texture2D texture;
-        private readonly Vector2[] positions;
-        private readonly float[] sizes;
-        private readonly float[] cellX;
+        private readonly Vector2[] positions = new Vector2[Enemies + Projectiles + Items + Numbers];
+        private readonly float[] sizes = new float[Enemies + Projectiles + Items + Numbers];
+        private readonly float[] cellX = new float[Enemies + Projectiles + Items + Numbers];
         private int frame;
         private int cell;
 
-        /// <param name="quads">How many quads a frame draws; by default as many as the crowd's sprites and numbers.</param>
-        public BareLoop(bool small, int quads = Enemies + Projectiles + Items + Numbers)
+        public BareLoop(bool small)
         {
-            positions = new Vector2[quads];
-            sizes = new float[quads];
-            cellX = new float[quads];
             int side = small ? 64 : 2048;
             cell = small ? 64 : 96;
             var image = Raylib.GenImageChecked(side, side, 8, 8, RlColor.White, RlColor.Gray);

@@ -44,13 +44,14 @@ public sealed class AutoplayMenus
         }
 
         Waiting = null;
-        if (loop.FindComponent<PrologueUI>() is { } prologue)
+        // The searches walk the scene, so each is made only where its screen can be.
+        if (active == "Entry" && loop.FindComponent<PrologueUI>() is { } prologue)
         {
             return ScreenPoint.FirstReachable(loop, prologue.buttonSkip, prologue.buttonNext);
         }
 
         // A guided step (on a lobby screen or in a popup) waits for its lit button.
-        if (loop.FindComponent<LobbyTutorialElement>() is { } steps)
+        if (active == "Lobby" && loop.FindComponent<LobbyTutorialElement>() is { } steps)
         {
             return ScreenPoint.FirstReachable(loop, steps.buttonNext);
         }

@@ -61,10 +61,5 @@ public sealed class AutoplayPlayer : IInputSource
         }
 
         target = state;
-        if (Environment.GetEnvironmentVariable("QTRACE") != null && loop.Time.Frame % 600 == 0)
-        {
-            var hero = World.GetHero();
-            Console.WriteLine($"trace f{loop.Time.Frame} {loop.Scenes.Active?.Name} state {StaticIntHolder.GameState} hp {hero?.hp}/{hero?.hpMax} lvl {World.Data?.GetLevel()} kills {World.Data?.GetKillCount()} t {World.Data?.GetElapsedTime():F0} enemies {Quarnel.Game.Battle.Enemies.Enemy.GetLength()} boss {World.IsBossFight} popups {(Quarnel.Game.UI.Common.Popups.PopupManager.Exists ? string.Join(",", Enum.GetValues<Quarnel.Game.UI.Common.Popups.PopupType>().Where(k => Quarnel.Game.UI.Common.Popups.PopupManager.Instance.IsPopupOpened(k))) : "")} taps {Taps} wait {Waiting} ts {loop.Time.TimeScale}");
-        }
     }
 }

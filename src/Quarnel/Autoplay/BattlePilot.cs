@@ -18,12 +18,11 @@ namespace Quarnel.Autoplay;
 public sealed class BattlePilot
 {
     private const float ThreatRange = 7f;
-    private const float ItemRange = 12f;
+    private const float ItemRange = 9f;
     private const float ArenaMargin = 0.8f;
 
     private static readonly Vector2[] Directions = BuildDirections();
 
-    private readonly List<Enemy> enemies = [];
     private readonly Collider[] hits = new Collider[512];
     private readonly List<Vector2> threats = [];
     private readonly List<float> weights = [];
@@ -112,24 +111,15 @@ public sealed class BattlePilot
     {
         threats.Clear();
         weights.Clear();
-        Enemy.GetAllEnemies(enemies);
-        foreach (var enemy in enemies)
+        var physics = PhysicsWorld.For(loop);
+        var found = physics.OverlapCircle(at, ThreatRange, LayerMask.Of(BattleLayers.Enemy), hits);
+        for (var i = 0; i < found; i++)
         {
-            if (enemy.IsDestroyed || !enemy.GameObject.ActiveInHierarchy)
-            {
-                continue;
-            }
-
-            var p = BattleVector.Planar(enemy.Transform.Position);
-            if (Vector2.DistanceSquared(p, at) < ThreatRange * ThreatRange)
-            {
-                threats.Add(p);
-                weights.Add(enemy is EnemyBoss ? 4f : 1f);
-            }
+            threats.Add(BattleVector.Planar(hits[i].Transform.Position));
+            weights.Add(hits[i].GameObject.GetComponentInParent<EnemyBoss>() is null ? 1f : 4f);
         }
 
-        enemies.Clear();
-        var physics = PhysicsWorld.For(loop);
+        Array.Clear(hits, 0, found);
         var count = physics.OverlapCircle(at, ThreatRange, LayerMask.Of(BattleLayers.EnemyBullet), hits);
         for (var i = 0; i < count; i++)
         {
