@@ -1,6 +1,7 @@
 using Quarnel.Engine.Objects;
 using Quarnel.Game.State;
 using Quarnel.Game.State.Equipment;
+using Quarnel.Game.State.Rewards;
 using Quarnel.Game.UI.Common.Popups;
 using Quarnel.Game.UI.Lobby;
 using Quarnel.Game.UI.Progression.Equipment;
@@ -10,10 +11,24 @@ namespace Quarnel.Showcase;
 
 /// <summary>
 /// Sets a returning player up with a full inventory, currencies and statistic points as soon as the record is
-/// loaded, then opens a lobby screen for a screenshot: "equipment", "merge", "detail", "stat" or "statdetail".
+/// loaded, then opens a lobby screen for a screenshot: "equipment", "merge", "detail", "stat" or "statdetail"; the
+/// lobby's own "shop", "battle", "offline", "settings", "chapters", "chapterreward", or "rewards" (a battle's result
+/// granted over the lobby) or "tutorial" (the statistics tab's overlay).
 /// </summary>
 internal sealed class LobbyStage(string shot) : Component
 {
+    private static readonly Dictionary<string, LobbyScreenType> Tabs = new()
+    {
+        ["shop"] = LobbyScreenType.Shop,
+        ["battle"] = LobbyScreenType.Battle,
+        ["offline"] = LobbyScreenType.OfflineReward,
+        ["settings"] = LobbyScreenType.Battle,
+        ["chapters"] = LobbyScreenType.Battle,
+        ["chapterreward"] = LobbyScreenType.Battle,
+        ["rewards"] = LobbyScreenType.Battle,
+        ["tutorial"] = LobbyScreenType.Battle,
+    };
+
     private bool prepared;
     private int lobbyFrames = -1;
 
@@ -27,6 +42,19 @@ internal sealed class LobbyStage(string shot) : Component
         {
             prepared = true;
             Prepare(hub);
+            if (shot == "tutorial")
+            {
+                // The statistics tab has not been taught yet: its overlay waits for the player's tap.
+                hub.GetGamePlayData().SetValue(BottomTab.TutorialCounter(LobbyScreenType.Stat), 0);
+            }
+            if (shot == "rewards")
+            {
+                // What a finished battle leaves for the lobby to grant.
+                foreach (var (type, value) in new[] { ("gold", 1850), ("exp", 420), ("jewel", 30), ("rare_scroll", 2) })
+                {
+                    Lobby.AddReservedRewards(RewardItem.Create(type, value));
+                }
+            }
         }
         if (Lobby.IsLobby && lobbyFrames < 0)
         {
@@ -48,6 +76,12 @@ internal sealed class LobbyStage(string shot) : Component
             counters.SetValue(BottomTab.TutorialCounter(tab), 1);
         }
         hub.GetProfileData().Level = 7;
+        var battle = hub.GetBattleData();
+        battle.RecordResult(1, 600, 1, 1);
+        battle.RecordResult(2, 600, 1, 1);
+        battle.RecordResult(3, 420, 1, 1);
+        battle.RecordResult(4, 215, 0, 0);
+        battle.SetLastSelected(4);
         var wallet = hub.GetCurrencyData();
         wallet.Add(CurrencyType.Gold, 48_500);
         wallet.Add(CurrencyType.NormalScroll, 120);
@@ -87,9 +121,22 @@ internal sealed class LobbyStage(string shot) : Component
     {
         var lobby = Loop.FindComponent<Lobby>()!;
         var stat = shot.StartsWith("stat", StringComparison.Ordinal);
-        lobby.lobbyBottom!.OnClick((int)(stat ? LobbyScreenType.Stat : LobbyScreenType.Equipment));
+        var tab = Tabs.TryGetValue(shot, out var own) ? own : stat ? LobbyScreenType.Stat : LobbyScreenType.Equipment;
+        if (tab != LobbyScreenType.Battle)
+        {
+            lobby.lobbyBottom!.OnClick((int)tab);
+        }
         switch (shot)
         {
+            case "settings":
+                PopupManager.Open(PopupType.Settings);
+                break;
+            case "chapters":
+                PopupManager.Open(PopupType.SelectChapter);
+                break;
+            case "chapterreward":
+                PopupManager.Open(PopupType.ChapterReward);
+                break;
             case "merge":
                 var screen = (EquipmentScreen)lobby.GetScreenByType(LobbyScreenType.Equipment)!;
                 screen.EnterGradeUpMode();

@@ -12,8 +12,11 @@ namespace Quarnel.Showcase;
 /// <summary>
 /// Plays the game in its window as a player would, but grants the hero weapons as soon as its first battle starts, so
 /// a screenshot shows them firing together. It skips the prologue. Arguments: the game's own (--data-dir, --frames, --screenshot, --seed),
-/// then optionally --weapons with comma-separated upgrade ids (default: the eighteen base weapons) and --level, or
-/// --lobby with a lobby screen to stage instead (see <see cref="LobbyStage"/>).
+/// then optionally --weapons with comma-separated upgrade ids (default: the eighteen base weapons), --level, --clock
+/// with seconds to move the battle clock on at the start (to reach a boss wave at once), and --circle to walk the hero
+/// round a circle in boss fights, or --lobby with a lobby screen to stage instead (see <see cref="LobbyStage"/>), or
+/// --progression with a progression screen to stage (see <see cref="ProgressionStage"/>), or --shop with a shop screen
+/// (see <see cref="ShopStage"/>).
 /// </summary>
 public static class ShowcaseProgram
 {
@@ -21,7 +24,11 @@ public static class ShowcaseProgram
     {
         var weapons = Enumerable.Range(1, 20).Where(id => id is not (8 or 9)).ToArray();
         var level = 4;
+        var clock = 0f;
+        var circle = false;
         string? lobby = null;
+        string? progression = null;
+        string? shop = null;
         var rest = new List<string>();
         for (var i = 0; i < args.Length; i++)
         {
@@ -29,9 +36,25 @@ public static class ShowcaseProgram
             {
                 weapons = [.. args[++i].Split(',').Select(s => int.Parse(s, CultureInfo.InvariantCulture))];
             }
+            else if (args[i] == "--circle")
+            {
+                circle = true;
+            }
+            else if (args[i] == "--clock" && i + 1 < args.Length)
+            {
+                clock = float.Parse(args[++i], CultureInfo.InvariantCulture);
+            }
             else if (args[i] == "--lobby" && i + 1 < args.Length)
             {
                 lobby = args[++i];
+            }
+            else if (args[i] == "--shop" && i + 1 < args.Length)
+            {
+                shop = args[++i];
+            }
+            else if (args[i] == "--progression" && i + 1 < args.Length)
+            {
+                progression = args[++i];
             }
             else if (args[i] == "--level" && i + 1 < args.Length)
             {
@@ -63,25 +86,44 @@ public static class ShowcaseProgram
         };
         launch.Start();
         var stage = loop.Scenes.Persistent.CreateObject("Showcase");
-        if (lobby is null)
+        if (lobby is not null)
         {
-            stage.AddComponent(new Grant(weapons, level));
+            stage.AddComponent(new LobbyStage(lobby));
+        }
+        else if (progression is not null)
+        {
+            stage.AddComponent(new ProgressionStage(progression));
+        }
+        else if (shop is not null)
+        {
+            stage.AddComponent(new ShopStage(shop));
         }
         else
         {
-            stage.AddComponent(new LobbyStage(lobby));
+            stage.AddComponent(new Grant(weapons, level, clock, circle));
         }
         new WindowHost(loop, new WindowHostOptions { Frames = options.Frames, ScreenshotPath = options.Screenshot }).Run();
         return 0;
     }
 
-    // Waits for the battle, then grants every weapon at the level and keeps the hero alive.
-    private sealed class Grant(int[] weapons, int level) : Component
+    // Waits for the battle, then grants every weapon at the level, moves the clock on and keeps the hero alive.
+    private sealed class Grant(int[] weapons, int level, float clock, bool circle) : Component
     {
         private bool done;
+        private int steps;
 
         protected override void Update()
         {
+            if (done && circle && World.IsBossFight && World.Instance?._hero is { } walker)
+            {
+                // Picking up points would stop the fight with a level-up.
+                if (walker._itemGetCollider != null)
+                {
+                    walker._itemGetCollider.Enabled = false;
+                }
+                var angle = steps++ * 0.02f;
+                walker.Move(new System.Numerics.Vector2(MathF.Cos(angle), MathF.Sin(angle)));
+            }
             if (done || World.Instance?._hero is not { } hero || World.GetHeroData() is not { } stats || hero.stats == null)
             {
                 return;
@@ -95,6 +137,7 @@ public static class ShowcaseProgram
                     stats.ApplyUpgrade(entry);
                 }
             }
+            World.Data?.AddTime(clock);
             Console.WriteLine($"showcase: granted {stats.upgradeDatas.Count} weapons");
         }
     }

@@ -3,13 +3,13 @@ using System.Globalization;
 namespace Quarnel.Bench.Battle;
 
 /// <summary>The <c>battle</c> command's arguments.</summary>
-internal sealed record BattleRunOptions(IReadOnlyList<string> Scenarios, int Frames, int Warmup, ulong Seed, bool AllocFrames, bool AllocTypes)
+internal sealed record BattleRunOptions(IReadOnlyList<string> Scenarios, int Frames, int Warmup, ulong Seed, bool AllocFrames, bool AllocTypes, bool Phases)
 {
     public static bool TryParse(string[] args, out BattleRunOptions options)
     {
         var scenarios = new List<string>();
         int frames = 1_200, warmup = 1_200, seed = 1;
-        bool allocFrames = false, allocTypes = false, ok = true;
+        bool allocFrames = false, allocTypes = false, phases = false, ok = true;
         for (var i = 0; i < args.Length && ok; i++)
         {
             switch (args[i])
@@ -29,13 +29,16 @@ internal sealed record BattleRunOptions(IReadOnlyList<string> Scenarios, int Fra
                 case "--alloc-types":
                     allocTypes = true;
                     break;
+                case "--phases":
+                    phases = true;
+                    break;
                 default:
                     ok = BattleScenarios.All.Any(s => s.Name == args[i]);
                     scenarios.Add(args[i]);
                     break;
             }
         }
-        options = new BattleRunOptions(scenarios, frames, warmup, (ulong)seed, allocFrames, allocTypes);
+        options = new BattleRunOptions(scenarios, frames, warmup, (ulong)seed, allocFrames, allocTypes, phases);
         return ok;
     }
 

@@ -14,6 +14,7 @@ public static class BattleScenarios
     [
         new("weapons", () => [new ChasingCrowdPart(2_000), new WeaponsPart(4)]),
         new("crowd+hud", () => [new ChasingCrowdPart(2_000), new ProjectilesPart(1_000), new ItemFieldPart(2_000), new HeroWalkPart(), new HudLoadPart(200)]),
-        new(Main, () => [new ChasingCrowdPart(2_000), new ProjectilesPart(1_000), new ItemFieldPart(2_000), new HeroWalkPart()]),
+        new("boss", () => [new BossFightPart(107, 500), new HeroWalkPart()]),
+        new(Main, () => [new ChasingCrowdPart(2_000), new ProjectilesPart(1_000), new ItemFieldPart(2_000), new EnemyLoadPart(24, 20), new HeroWalkPart()]),
     ];
 }

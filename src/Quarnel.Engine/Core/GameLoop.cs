@@ -94,6 +94,9 @@ public sealed class GameLoop
 
     internal ObjectRegistry Objects { get; }
 
+    /// <summary>Told as each phase of a frame ends, so the benchmark can time the phases; null in the game.</summary>
+    internal Action<FramePhase>? PhaseEnded { get; set; }
+
     /// <summary>Adds a system called once per fixed step, after those added before it.</summary>
     public void AddFixedStepSystem(IFixedStepSystem system)
     {
@@ -125,13 +128,19 @@ public sealed class GameLoop
             Time.Advance(dt);
             MainThread.Drain(this);
             Objects.FlushAdds();
+            PhaseEnded?.Invoke(FramePhase.Adds);
             RunFixedSteps();
+            PhaseEnded?.Invoke(FramePhase.FixedSteps);
             Objects.RunUpdate();
+            PhaseEnded?.Invoke(FramePhase.Update);
             Routines.ResumeDue();
+            PhaseEnded?.Invoke(FramePhase.Routines);
             Tweens.Advance();
+            PhaseEnded?.Invoke(FramePhase.Tweens);
             Objects.RunLateUpdate();
             Scenes.ApplyPendingLoads();
             Objects.FlushDestroys();
+            PhaseEnded?.Invoke(FramePhase.Late);
         }
         finally
         {

@@ -26,8 +26,10 @@ internal sealed class ColliderIndex
     private long[] hitKeys = new long[256];
     private RayHitKey[] rayKeys = new RayHitKey[64];
     private SlotHit[] rayHits = new SlotHit[64];
-    private readonly ContactSorter sorter = new();
     private bool worldBoundsStale = true;
+    private readonly uint[] lastSearches = new uint[PhysicsLayers.MaxLayers];
+    private uint lastPopulated;
+    private bool layerChanged;
 
     public ColliderIndex(PhysicsLayers layers, float cellSize)
     {
@@ -80,7 +82,14 @@ internal sealed class ColliderIndex
 
     public int LayerOf(int slot) => layerOf[slot];
 
-    public void SetLayer(int slot, int layer) => layerOf[slot] = layer;
+    public void SetLayer(int slot, int layer)
+    {
+        if (layerOf[slot] != layer)
+        {
+            layerOf[slot] = layer;
+            layerChanged = true;
+        }
+    }
 
     public ref readonly WorldShape ShapeAt(int slot) => ref shapes[slot];
 
@@ -183,12 +192,17 @@ internal sealed class ColliderIndex
         return written;
     }
 
-    /// <summary>Every pair of touching shapes whose layers touch, sorted; returns the count.</summary>
+    /// <summary>
+    /// Every pair of touching shapes whose layers touch, grouped by the collider that found them (in slot order);
+    /// returns the count of pairs and writes the groups.
+    /// </summary>
     /// <remarks>
     /// Between two layers only the colliders of the smaller one look for partners, so 5,000 enemies and
     /// 200 shots cost 200 searches, not 5,200. Within one layer the earlier-registered collider keeps the pair.
+    /// <see cref="SameSides"/> then tells whether every pair of both this and the last search was found by the same
+    /// side of it.
     /// </remarks>
-    public int FindContacts(ref Contact[] output)
+    public int FindContacts(ref Contact[] output, ref SearchGroup[] groups, out int groupCount)
     {
         Span<int> population = stackalloc int[PhysicsLayers.MaxLayers];
         for (var s = 0; s < slotCount; s++)
@@ -217,7 +231,30 @@ internal sealed class ColliderIndex
             }
         }
 
+        // The side that searches between two layers turns only when their populations cross.
+        uint populated = 0;
+        for (var x = 0; x < PhysicsLayers.MaxLayers; x++)
+        {
+            populated |= population[x] > 0 ? 1u << x : 0;
+        }
+
+        var sameSides = !layerChanged;
+        for (var x = 0; x < PhysicsLayers.MaxLayers && sameSides; x++)
+        {
+            var both = populated & lastPopulated;
+            if ((both & (1u << x)) != 0 && ((searches[x] ^ lastSearches[x]) & both) != 0)
+            {
+                sameSides = false;
+            }
+        }
+
+        SameSides = sameSides;
+        layerChanged = false;
+        lastPopulated = populated;
+        searches.CopyTo(lastSearches);
+
         var pairs = 0;
+        groupCount = 0;
         for (var a = 0; a < slotCount; a++)
         {
             if (!used[a] || !bounds[a].IsFinite)
@@ -226,15 +263,32 @@ internal sealed class ColliderIndex
             }
 
             var partners = searches[layerOf[a]] & grid.Populated;
-            if (partners != 0)
+            if (partners == 0)
             {
-                pairs = FindPartners(a, partners, pairs, ref output);
+                continue;
+            }
+
+            var start = pairs;
+            pairs = FindPartners(a, partners, pairs, ref output);
+            if (pairs > start)
+            {
+                if (groupCount == groups.Length)
+                {
+                    Array.Resize(ref groups, Math.Max(16, groupCount * 2));
+                }
+
+                groups[groupCount++] = new SearchGroup(a, sequences[a], start, pairs - start);
             }
         }
 
-        sorter.Sort(output.AsSpan(0, pairs), nextSequence - 1);
         return pairs;
     }
+
+    /// <summary>See <see cref="FindContacts"/>.</summary>
+    public bool SameSides { get; private set; }
+
+    /// <summary>Above every registration number given so far.</summary>
+    public long SequenceBound => nextSequence;
 
     /// <summary>Appends the pairs of slot <paramref name="a"/> with the shapes of its partner layers.</summary>
     private int FindPartners(int a, uint partners, int pairs, ref Contact[] output)

@@ -31,6 +31,10 @@ public sealed class PhysicsWorld : IFixedStepSystem
     private Contact[] previous = new Contact[64];
     private Contact[] current = new Contact[64];
     private int previousCount;
+    private SearchGroup[] previousGroups = new SearchGroup[16];
+    private SearchGroup[] currentGroups = new SearchGroup[16];
+    private int previousGroupCount;
+    private readonly ContactDiff diff = new();
     private int[] slotBuffer = new int[64];
     private SlotHit[] hitBuffer = new SlotHit[16];
     private readonly RaycastHit[] nearest = new RaycastHit[1];
@@ -45,6 +49,9 @@ public sealed class PhysicsWorld : IFixedStepSystem
     public PhysicsLayers Layers { get; }
 
     public int ColliderCount => index.Count;
+
+    /// <summary>Told in each fixed step once the touching pairs are known, before any is sent; null in the game.</summary>
+    internal Action? ContactsFound { get; set; }
 
     /// <summary>When true, every query first places every collider from its transform (exact, but O(n) per query).</summary>
     public bool AutoSyncTransforms { get; set; }
@@ -87,13 +94,17 @@ public sealed class PhysicsWorld : IFixedStepSystem
         }
 
         SyncTransforms();
-        var count = index.FindContacts(ref current);
+        var count = index.FindContacts(ref current, ref currentGroups, out var groupCount);
+        ContactsFound?.Invoke();
+        diff.Compare(
+            previous.AsSpan(0, previousCount), previousGroups.AsSpan(0, previousGroupCount),
+            current.AsSpan(0, count), currentGroups.AsSpan(0, groupCount),
+            index.SlotCount, index.SequenceBound, index.SameSides);
         (previous, current) = (current, previous);
-        var previousCountBefore = previousCount;
+        (previousGroups, currentGroups) = (currentGroups, previousGroups);
         previousCount = count;
-
-        // After the swap, previous holds this step's pairs and current last step's.
-        Dispatch(current, previousCountBefore, previous, count);
+        previousGroupCount = groupCount;
+        Dispatch();
     }
 
     /// <summary>Places every collider from its transform now and rebuilds the grid.</summary>
@@ -235,47 +246,17 @@ public sealed class PhysicsWorld : IFixedStepSystem
         }
     }
 
-    /// <summary>Merges the two sorted pair lists: exits for pairs only in the old, then enters for pairs only in the new.</summary>
-    private void Dispatch(Contact[] before, int beforeCount, Contact[] after, int afterCount)
+    /// <summary>Exits for the pairs that stopped touching, then enters for those that started, each in registration order.</summary>
+    private void Dispatch()
     {
-        var i = 0;
-        var j = 0;
-        while (i < beforeCount)
+        foreach (var contact in diff.Exits)
         {
-            var c = j < afterCount ? before[i].CompareTo(after[j]) : -1;
-            if (c == 0)
-            {
-                i++;
-                j++;
-            }
-            else if (c < 0)
-            {
-                Send(before[i++], enter: false);
-            }
-            else
-            {
-                j++;
-            }
+            Send(contact, enter: false);
         }
 
-        i = 0;
-        j = 0;
-        while (j < afterCount)
+        foreach (var contact in diff.Enters)
         {
-            var c = i < beforeCount ? before[i].CompareTo(after[j]) : 1;
-            if (c == 0)
-            {
-                i++;
-                j++;
-            }
-            else if (c > 0)
-            {
-                Send(after[j++], enter: true);
-            }
-            else
-            {
-                i++;
-            }
+            Send(contact, enter: true);
         }
     }
 

@@ -13,6 +13,7 @@ internal abstract class TweenNode
 
     private bool started;
     private int cycle;
+    private object? target;
 
     private protected TweenNode(TweenRunner runner) => Runner = runner;
 
@@ -25,7 +26,27 @@ internal abstract class TweenNode
 
     public GameObject? Owner { get; private set; }
 
-    public object? Target { get; set; }
+    /// <summary>What the tween changes; the runner keeps the tweens of each target linked, for killing by target.</summary>
+    public object? Target
+    {
+        get => target;
+        set
+        {
+            if (!ReferenceEquals(target, value))
+            {
+                Runner.Retarget(this, target, value);
+                target = value;
+            }
+        }
+    }
+
+    /// <summary>Grows with each life taken in the runner: the creation order of tweens.</summary>
+    public long Serial { get; private set; }
+
+    // The tweens of one target, linked through their nodes in creation order.
+    public TweenNode? TargetPrevious { get; set; }
+
+    public TweenNode? TargetNext { get; set; }
 
     public object? Id { get; set; }
 
@@ -81,11 +102,12 @@ internal abstract class TweenNode
     }
 
     /// <summary>Takes the slot for a new life.</summary>
-    public void Begin(GameObject? owner, object? target, Ease ease)
+    public void Begin(GameObject? owner, object? newTarget, Ease ease)
     {
         InUse = true;
+        Serial = Runner.NextSerial();
         Owner = owner;
-        Target = target;
+        Target = newTarget;
         Id = null;
         Delay = 0;
         Loops = 1;
@@ -218,6 +240,24 @@ internal abstract class TweenNode
         Replay((float)(forward ? progress : 1 - progress), forward);
     }
 
+    /// <summary>
+    /// Plays a running top-level tween again from its start, as if it had just been made: it first advances in the
+    /// next frame and reads its start value anew. It keeps its settings, callback and place in the run order.
+    /// </summary>
+    public void Restart()
+    {
+        if (!IsActive || Parent != null)
+        {
+            return;
+        }
+
+        Elapsed = 0;
+        started = false;
+        cycle = 0;
+        CreatedFrame = Runner.Frame;
+        OnRestart();
+    }
+
     /// <summary>Prepares a loop of an enclosing sequence to run this tween again from its start.</summary>
     public void Rewind()
     {
@@ -230,6 +270,11 @@ internal abstract class TweenNode
         cycle = 0;
         Elapsed = 0;
         BeginCycle();
+    }
+
+    /// <summary>Forgets what the last start took, for <see cref="Restart"/>.</summary>
+    private protected virtual void OnRestart()
+    {
     }
 
     /// <summary>Takes start values when the delay ends.</summary>

@@ -1,4 +1,5 @@
 using System.Numerics;
+using System.Runtime.InteropServices;
 using Quarnel.Engine.Core;
 using Quarnel.Engine.Objects;
 
@@ -22,6 +23,10 @@ public sealed class TweenRunner
     private int walking;
     private ValueTweenNode? freeValues;
     private SequenceNode? freeSequences;
+    private long serial;
+
+    // The first and last tween of each target, so a kill by target walks only that target's tweens.
+    private readonly Dictionary<object, TargetList> targets = new(ReferenceEqualityComparer.Instance);
 
     internal TweenRunner(GameLoop loop) => this.loop = loop;
 
@@ -104,14 +109,46 @@ public sealed class TweenRunner
     public int Kill(object id, bool complete = false)
     {
         ArgumentNullException.ThrowIfNull(id);
-        return KillWhere(id, byTarget: false, complete);
+        return KillId(id, complete);
     }
 
     /// <summary>Kills every top-level tween whose target is <paramref name="target"/>.</summary>
     public int KillTarget(object target, bool complete = false)
     {
         ArgumentNullException.ThrowIfNull(target);
-        return KillWhere(target, byTarget: true, complete);
+        if (!targets.TryGetValue(target, out var list))
+        {
+            return 0;
+        }
+
+        var n = 0;
+        walking++;
+        try
+        {
+            for (var node = list.First; node != null;)
+            {
+                var next = node.TargetNext;
+                if (node is { Parent: null, IsActive: true })
+                {
+                    node.Kill(complete);
+                    n++;
+
+                    // A completion may start a tween on the target, which the walk then reaches as well.
+                    if (ReferenceEquals(node.Target, target))
+                    {
+                        next = node.TargetNext;
+                    }
+                }
+
+                node = next;
+            }
+        }
+        finally
+        {
+            walking--;
+        }
+
+        return n;
     }
 
     /// <summary>Kills every tween of the object, including sequences with a step it owns.</summary>
@@ -145,15 +182,89 @@ public sealed class TweenRunner
     /// <summary>True when an active top-level tween targets <paramref name="target"/>.</summary>
     public bool IsTweening(object target)
     {
-        for (var k = 0; k < orderCount; k++)
+        if (!targets.TryGetValue(target, out var list))
         {
-            if (Live(order[k]) is { IsActive: true, Parent: null } node && ReferenceEquals(node.Target, target))
+            return false;
+        }
+
+        for (var node = list.First; node != null; node = node.TargetNext)
+        {
+            if (node is { IsActive: true, Parent: null })
             {
                 return true;
             }
         }
 
         return false;
+    }
+
+    internal long NextSerial() => ++serial;
+
+    internal long Frame => loop.Time.Frame;
+
+    /// <summary>Moves a node from the list of its old target to that of its new one, keeping creation order.</summary>
+    internal void Retarget(TweenNode node, object? from, object? to)
+    {
+        if (from != null)
+        {
+            ref var list = ref CollectionsMarshal.GetValueRefOrNullRef(targets, from);
+            if (node.TargetPrevious != null)
+            {
+                node.TargetPrevious.TargetNext = node.TargetNext;
+            }
+            else
+            {
+                list.First = node.TargetNext;
+            }
+
+            if (node.TargetNext != null)
+            {
+                node.TargetNext.TargetPrevious = node.TargetPrevious;
+            }
+            else
+            {
+                list.Last = node.TargetPrevious;
+            }
+
+            node.TargetPrevious = null;
+            node.TargetNext = null;
+            if (list.First == null)
+            {
+                targets.Remove(from);
+            }
+        }
+
+        if (to != null)
+        {
+            ref var list = ref CollectionsMarshal.GetValueRefOrAddDefault(targets, to, out _);
+
+            // Nearly always the newest tween: it goes last.
+            var after = list.Last;
+            while (after != null && after.Serial > node.Serial)
+            {
+                after = after.TargetPrevious;
+            }
+
+            node.TargetPrevious = after;
+            node.TargetNext = after != null ? after.TargetNext : list.First;
+            if (after != null)
+            {
+                after.TargetNext = node;
+            }
+            else
+            {
+                list.First = node;
+            }
+
+            if (node.TargetNext != null)
+            {
+                node.TargetNext.TargetPrevious = node;
+            }
+            else
+            {
+                list.Last = node;
+            }
+        }
     }
 
     internal ValueTween TransformTween(Transform transform, TweenProperty property, Vector4 to, float duration)
@@ -258,7 +369,7 @@ public sealed class TweenRunner
 
     private void Track(TweenNode node)
     {
-        node.CreatedFrame = loop.Time.Frame;
+        node.CreatedFrame = Frame;
         var owner = node.Owner!;
         node.OwnerPrevious = null;
         node.OwnerNext = owner.FirstTween;
@@ -286,7 +397,7 @@ public sealed class TweenRunner
         order[orderCount++] = new Entry(node, node.Generation);
     }
 
-    private int KillWhere(object key, bool byTarget, bool complete)
+    private int KillId(object id, bool complete)
     {
         var n = 0;
         walking++;
@@ -295,7 +406,7 @@ public sealed class TweenRunner
             for (var k = 0; k < orderCount; k++)
             {
                 if (Live(order[k]) is { Parent: null, IsActive: true } node
-                    && (byTarget ? ReferenceEquals(node.Target, key) : Equals(node.Id, key)))
+                    && Equals(node.Id, id))
                 {
                     node.Kill(complete);
                     n++;
@@ -383,4 +494,10 @@ public sealed class TweenRunner
     private static TweenNode? Live(in Entry entry) => entry.Node.Generation == entry.Generation ? entry.Node : null;
 
     private readonly record struct Entry(TweenNode Node, int Generation);
+
+    private struct TargetList
+    {
+        public TweenNode? First;
+        public TweenNode? Last;
+    }
 }

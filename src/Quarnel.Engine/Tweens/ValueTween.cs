@@ -31,6 +31,22 @@ public readonly struct ValueTween : ITween, IEquatable<ValueTween>
 
     public Tween ToTween() => handle;
 
+    /// <summary>
+    /// Plays the tween again from its start if it is still running, as a new tween with the same settings would:
+    /// from the next frame on, its start value read anew. Nothing is allocated or tracked anew.
+    /// </summary>
+    /// <returns>False when the tween has ended (or sits in a sequence), so the caller starts a new one.</returns>
+    public bool Restart()
+    {
+        if (handle.Node is not { IsActive: true, Parent: null } node)
+        {
+            return false;
+        }
+
+        node.Restart();
+        return true;
+    }
+
     public bool Equals(ValueTween other) => handle.Equals(other.handle);
 
     public override bool Equals(object? obj) => obj is ValueTween other && Equals(other);

@@ -19,6 +19,7 @@ internal sealed class ValueTweenNode : TweenNode
     private Vector4 from;
     private Vector4 to;
     private bool hasFrom;
+    private bool fromGiven;
     private float jumpHeight;
     private int jumpCount;
     private Vector3[] pathPoints = [];
@@ -70,6 +71,7 @@ internal sealed class ValueTweenNode : TweenNode
     {
         from = value;
         hasFrom = true;
+        fromGiven = true;
     }
 
     public override void Release()
@@ -81,6 +83,8 @@ internal sealed class ValueTweenNode : TweenNode
         getter = null;
         setter = null;
     }
+
+    private protected override void OnRestart() => hasFrom = fromGiven;
 
     private protected override void OnStart()
     {
@@ -147,6 +151,7 @@ internal sealed class ValueTweenNode : TweenNode
         duration = seconds;
         transform = target;
         hasFrom = false;
+        fromGiven = false;
         accessor = null;
         accessTarget = null;
         getter = null;

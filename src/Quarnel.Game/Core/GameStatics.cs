@@ -9,7 +9,7 @@ using Quarnel.Game.Net;
 using Quarnel.Game.Net.Packets.Requests;
 using Quarnel.Game.Net.Spec;
 using Quarnel.Game.UI.Lobby;
-using Quarnel.Game.UI.Progression;
+using Quarnel.Game.UI.Progression.Pass;
 using Quarnel.Game.UI.Shop;
 
 namespace Quarnel.Game.Core;

@@ -51,8 +51,19 @@ public class GridQueryPropertyTests
                                        && ShapeTests.Overlaps(index.ShapeAt(a), index.ShapeAt(b))
                                  select (a, b)).ToArray();
             var contacts = Array.Empty<Contact>();
-            var contactCount = index.FindContacts(ref contacts);
-            Assert.Equal(expectedPairs, contacts[..contactCount].Select(c => (c.SlotA, c.SlotB)));
+            var groups = Array.Empty<SearchGroup>();
+            var contactCount = index.FindContacts(ref contacts, ref groups, out var groupCount);
+            Assert.Equal(expectedPairs, contacts[..contactCount].Order().Select(c => (c.SlotA, c.SlotB)));
+
+            // The groups cover the pairs in runs, each pair naming its searcher.
+            Assert.Equal(contactCount, groups[..groupCount].Sum(g => g.Count));
+            var covered = 0;
+            foreach (var group in groups[..groupCount])
+            {
+                Assert.Equal(covered, group.Start);
+                Assert.All(contacts[group.Start..(group.Start + group.Count)], c => Assert.Contains(group.Slot, new[] { c.SlotA, c.SlotB }));
+                covered += group.Count;
+            }
 
             for (var q = 0; q < 60; q++)
             {

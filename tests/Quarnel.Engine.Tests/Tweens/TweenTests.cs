@@ -108,6 +108,66 @@ public class TweenTests
     }
 
     [Fact]
+    public void Kill_by_target_completes_the_targets_top_level_tweens_in_creation_order_and_nothing_else()
+    {
+        object x = new(), y = new();
+        var order = new List<string>();
+        var v = 0f;
+        ValueTween Make(string name) => t.Loop.Tweens.To(go, () => v, f => v = f, 1f, 1f).OnComplete(() => order.Add(name));
+
+        var freed = Make("freed").SetTarget(x);
+        freed.Kill();
+        t.Step();
+        var inFreedSlot = Make("untargeted");
+        var a = Make("a").SetTarget(x);
+        var moved = Make("moved").SetTarget(y);
+        var stepOfSequence = Make("step").SetTarget(x);
+        t.Loop.Tweens.Sequence(go).Append(stepOfSequence);
+        var c = Make("c").SetTarget(x);
+        moved.SetTarget(x);
+        var left = Make("left").SetTarget(y).SetTarget(x).SetTarget(y);
+
+        Assert.Equal(3, t.Loop.Tweens.KillTarget(x, complete: true));
+        Assert.Equal(["a", "moved", "c"], order);
+        Assert.Equal((true, true, true), (inFreedSlot.IsActive, left.IsActive, stepOfSequence.IsActive));
+        Assert.Equal((false, true), (t.Loop.Tweens.IsTweening(x), t.Loop.Tweens.IsTweening(y)));
+        Assert.Equal(0, t.Loop.Tweens.KillTarget(x));
+        Assert.True(a.IsComplete && c.IsComplete);
+    }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_restarted_tween_plays_as_a_new_one_started_in_its_place(bool withFrom)
+    {
+        var restarted = new Fader();
+        var fresh = new Fader();
+        var completions = (restarted: 0, fresh: 0);
+        ValueTween Fade(Fader f, Action done)
+        {
+            var tween = t.Loop.Tweens.To(go, f, static x => x.Alpha, static (x, a) => x.Alpha = a, 0f, 0.3f).SetEase(Ease.Linear).OnComplete(done);
+            return withFrom ? tween.From(0.9f) : tween;
+        }
+
+        var tween = Fade(restarted, () => completions.restarted++);
+        t.Step(9);
+        restarted.Alpha = 0.7f;
+        Assert.True(tween.Restart());
+        fresh.Alpha = 0.7f;
+        Fade(fresh, () => completions.fresh++);
+        for (var frame = 0; frame < 20; frame++)
+        {
+            Assert.Equal(fresh.Alpha, restarted.Alpha);
+            Assert.Equal(completions.fresh, completions.restarted);
+            t.Step();
+        }
+
+        Assert.Equal((1, 1), completions);
+        Assert.Equal(0f, restarted.Alpha);
+        Assert.False(tween.Restart());
+    }
+
+    [Fact]
     public void A_handle_of_a_recycled_tween_reads_as_killed_and_cannot_reach_the_tween_now_in_its_slot()
     {
         var first = go.Transform.LocalMoveXTo(5f, 1f).SetId("first");

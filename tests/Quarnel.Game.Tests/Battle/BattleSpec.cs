@@ -196,7 +196,7 @@ internal sealed class BattleSpec
         yield return Wave(chapter, SecondBossAt, SecondBossAt + 1, 102, 1, 0, 300);
     }
 
-    private static EnemySpawnSpec Wave(int chapter, float start, float end, int id, int count, float interval, int hp) => new()
+    internal static EnemySpawnSpec Wave(int chapter, float start, float end, int id, int count, float interval, int hp) => new()
     {
         id = (chapter * 100) + (int)start,
         chapter = chapter,

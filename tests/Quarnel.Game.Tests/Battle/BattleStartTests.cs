@@ -2,6 +2,7 @@ using Quarnel.Game.Battle.Enemies;
 using Quarnel.Game.Battle.World;
 using Quarnel.Game.Battle.World.Items;
 using Quarnel.Game.Tests.Core;
+using Quarnel.Game.UI.Common.Popups;
 
 namespace Quarnel.Game.Tests.Battle;
 
@@ -12,6 +13,12 @@ public sealed class BattleStartTests
     public void The_battle_starts_with_twelve_points_around_the_hero_and_the_waves_on_the_battle_clock()
     {
         using var battle = new BattleHarness();
+        // Every popup the battle may open is there before the world wakes and the game plays.
+        Assert.NotEqual(GameState.IN_FIGHT, battle.State);
+        foreach (var kind in (PopupType[])[PopupType.Ask, PopupType.NetworkError, PopupType.ExitGame, PopupType.Rewards, PopupType.Pause, PopupType.Revive, PopupType.ChapterResult])
+        {
+            Assert.True(PopupManager.Instance.HasTemplate(kind), kind.ToString());
+        }
         battle.Frames(2);
         Assert.Equal(GameState.IN_FIGHT, battle.State);
         Assert.Same(battle.Hero.Transform, Enemy._target);

@@ -49,6 +49,8 @@ public sealed class HeroDeathTests
         if (opened == PopupType.ChapterResult)
         {
             Assert.Equal(0, ((PopupChapterResult)PopupManager.Instance.GetPopup(opened)).result);
+            World.ExitGame();
+            Assert.Matches(@"^battle chapter 1 result dead time 0\.\d kills 0 level 1$", Assert.Single(battle.EndLines));
         }
     }
 

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Quarnel.Game.Battle.Enemies;
 using Quarnel.Game.Battle.World;
+using Quarnel.Game.Battle.World.Field;
 using Quarnel.Game.Battle.World.Items;
 using Quarnel.Game.Core.Events;
 using Quarnel.Game.Tests.Core;
@@ -124,6 +125,42 @@ public sealed class ItemTests
         Assert.True(battle.RunUntil(() => first.Concat(later).All(p => !p.GameObject.ActiveSelf), 8));
         battle.Seconds(0.2);
         Assert.Equal((25 * 2) + 3, battle.Run.GetExp());
+    }
+
+    [Theory]
+    [InlineData(1, 7, 7f)]
+    [InlineData(8, 7, 3f)]
+    [InlineData(8, 1, 1f)]
+    [InlineData(20, 9, 4f)]
+    public void A_point_pays_its_amount_except_in_chapters_eight_modulo_twelve_which_pay_their_share_and_at_least_one(int chapter, int amount, float exp)
+    {
+        using var battle = new BattleHarness(chapter: chapter, tweak: BattleSpec.Quiet);
+        battle.Frames(2);
+        battle.ClearItems();
+        battle.SpawnItem(FieldItemType.Point, amount, new Vector3(0.5f, 0f, 0f));
+        Assert.True(battle.RunUntil(() => battle.Host.Loop.Pools[BattlePools.Item].CountActive == 0, 3));
+        Assert.Equal(exp, battle.Run.GetExp());
+    }
+
+    [Fact]
+    public void The_altar_waits_while_a_popup_is_open_and_opens_its_popup_when_touched_with_none_open()
+    {
+        using var battle = Field();
+        battle.World.SpawnAltar(new Vector3(0.3f, 0f, 0f));
+        var altar = battle.Host.Loop.FindComponent<Altar>()!;
+        PopupManager.Open(PopupType.Ask);
+        battle.Frames(5);
+        Assert.True(altar.GameObject.ActiveSelf);
+        Assert.False(PopupManager.Instance.IsPopupOpened(PopupType.Altar));
+
+        PopupManager.Instance.CloseAll();
+        battle.Frames(30);
+        battle.PlaceHero(new Vector3(6f, 0f, 0f));
+        battle.Frames(5);
+        battle.PlaceHero(Vector3.Zero);
+        battle.Frames(5);
+        Assert.True(PopupManager.Instance.IsPopupOpened(PopupType.Altar));
+        Assert.False(altar.GameObject.ActiveSelf);
     }
 
     [Theory]

@@ -2,6 +2,7 @@ using System.Numerics;
 using Quarnel.Game.Battle.Enemies;
 using Quarnel.Game.Battle.Weapons;
 using Quarnel.Game.Battle.World;
+using Quarnel.Game.Tests.Battle;
 using Quarnel.Game.Tests.Core;
 
 namespace Quarnel.Game.Tests.Enemies;
@@ -112,6 +113,31 @@ public sealed class EnemyEffectTests
         Assert.Equal(10_000, enemy._hp);
         enemy.ApplyCC(WeaponKind.Parabolic, CrowdControlKind.Poison, 1f, 10f);
         Assert.True(enemy._hp < 10_000);
+    }
+
+    [Theory]
+    [InlineData("POISON_ATTACK_INTERVAL", "float", "0", "POISON_ATTACK_INTERVAL = 0 must be above 0")]
+    [InlineData("VENOM_ATTACK_INTERVAL", "float", "-1", "VENOM_ATTACK_INTERVAL = -1 must be above 0")]
+    [InlineData("ENEMY_MOVE_SPEED_2", null, null, "not_defined_option :: ENEMY_MOVE_SPEED_2")]
+    [InlineData("DAMAGE_DECREASE_12", null, null, null)]
+    public void Start_up_refuses_a_tick_interval_that_never_ends_and_a_missing_enemy_key(string key, string? type, string? value, string? refusal)
+    {
+        using var battle = new BattleHarness(tweak: spec =>
+        {
+            if (type == null)
+            {
+                spec.Options.Remove(key);
+            }
+            else
+            {
+                spec.Options[key] = (type, value!);
+            }
+        });
+
+        // Chapters 1 and 2 have waves; no theme of theirs needs DAMAGE_DECREASE_12.
+        var check = Record.Exception(EnemyOptionCheck.Validate);
+
+        Assert.Equal(refusal, check == null ? null : Assert.IsType<InvalidOperationException>(check).Message.Replace("enemy options: ", "", StringComparison.Ordinal));
     }
 
     [Fact]

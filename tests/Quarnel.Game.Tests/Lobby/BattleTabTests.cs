@@ -85,7 +85,7 @@ public sealed class BattleTabTests
     }
 
     [Fact]
-    public void Doors_open_the_popups_the_lobby_has_and_those_not_built_yet_stay_in_place_and_open_nothing()
+    public void Doors_open_the_popups_of_the_lobby()
     {
         using var lobby = new LobbyHarness(prepare: hub =>
         {
@@ -95,9 +95,11 @@ public sealed class BattleTabTests
         var screen = lobby.BattleScreen;
         lobby.Seconds(0.5);
         lobby.Tap(screen.buttonQuest!);
+        Assert.True(lobby.IsOpen(PopupType.Quest));
+        PopupManager.Instance.CloseAll();
         lobby.Tap(screen.buttonPostBox!);
-        Assert.False(PopupManager.IsAnyPopupOpened());
-        Assert.True(screen.buttonQuest!.GameObject.ActiveSelf);
+        Assert.True(lobby.IsOpen(PopupType.PostBox));
+        PopupManager.Instance.CloseAll();
         lobby.Tap(screen.buttonSettings!);
         Assert.True(lobby.IsOpen(PopupType.Settings));
         PopupManager.Instance.CloseAll();

@@ -174,16 +174,24 @@ public sealed class LobbyTutorialTests
         var real = new Engine.UI.Widgets.Button();
         real.OnClick.AddListener(() => linked++);
         steps.datas.Clear();
-        steps.datas.Add(new LobbyTutorialStep { key = "one", button = settings.GameObject, eventLinkedButton = real });
+        steps.datas.Add(new LobbyTutorialStep
+        {
+            key = "one", button = settings.GameObject, eventLinkedButton = real, speech = settings.GameObject, speechModify = new(0, -120), ping = settings.GameObject,
+        });
         steps.datas.Add(new LobbyTutorialStep { key = "two" });
         var ended = 0;
         screen.StartTutorial(() => ended++);
         lobby.Frames();
         Assert.Equal(settings.GetComponent<Engine.UI.RectTransform>()!.Size, steps.buttonNext!.GetComponent<Engine.UI.RectTransform>()!.Size);
+        var bubbleAt = steps.speechRoot!.AnchoredPosition;
+        Assert.True(steps.pingRoot!.GameObject.ActiveSelf);
         lobby.Tap(lobby.BattleScreen.buttonGameStart!);
         Assert.Equal(0, steps.stepIndex);
         lobby.Tap(steps.buttonNext);
         Assert.Equal((1, 1, "two"), (steps.stepIndex, linked, steps.speechBubbleText!.Value));
+        // Without an anchor of its own the bubble stays where the step before put it; without a ping there is none.
+        Assert.Equal(bubbleAt, steps.speechRoot.AnchoredPosition);
+        Assert.False(steps.pingRoot.GameObject.ActiveSelf);
         lobby.Tap(lobby.BattleScreen.buttonGameStart!);
         Assert.Equal(1, ended);
         Assert.False(steps.GameObject.ActiveSelf);

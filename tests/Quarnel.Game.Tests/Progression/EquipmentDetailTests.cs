@@ -75,6 +75,30 @@ public sealed class EquipmentDetailTests
     }
 
     [Fact]
+    public void A_scene_ending_mid_tutorial_with_the_detail_open_leaves_neither_the_save_held_nor_popups_locked()
+    {
+        using var lobby = new Lobby.LobbyHarness(tweak: spec => spec.Equipment.Find(r => r.id == StateSpec.RowId(16, 1))!.id = Game.UI.Lobby.LobbyTutorial.TutorialPieceSpecId, prepare: hub =>
+        {
+            hub.AddEquipment(new EquipmentItem(Game.UI.Lobby.LobbyTutorial.TutorialPieceSpecId));
+            hub.GetProfileData().Level = 2;
+        });
+        lobby.Frames(3);
+        lobby.Tap(lobby.Lobby.lobbyTutorial!.equipmentButton!);
+        var screen = (EquipmentScreen)lobby.Lobby.lobbyScreens[(int)Game.UI.Lobby.LobbyScreenType.Equipment]!;
+        lobby.Tap(screen.tutorialElement!.buttonNext!);
+        lobby.Frames(20);
+        Assert.True(lobby.IsOpen(PopupType.EquipmentDetail));
+        Assert.True(PopupManager.CloseLocked);
+        Assert.True(lobby.Hub.saveHold);
+
+        lobby.Host.Scenes.LoadAsync(Lobby.LobbyHarness.Battle);
+        lobby.Frames(5);
+        Assert.Equal(1, lobby.Battles);
+        Assert.False(PopupManager.CloseLocked);
+        Assert.False(lobby.Hub.saveHold);
+    }
+
+    [Fact]
     public void A_short_balance_refuses_the_level_and_a_reset_gives_back_exactly_what_the_levels_cost()
     {
         EquipmentItem poor = null!, levelled = null!;

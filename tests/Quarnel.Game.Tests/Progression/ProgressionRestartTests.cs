@@ -75,6 +75,7 @@ public sealed class ProgressionRestartTests : IDisposable
         await using var server = await Start();
         (int, int, int, bool)[] pieces;
         (int, int)[] stats;
+        string shown;
         using (var lobby = new LobbyHarness(transport: new HttpRequestTransport(), signIn: h => { SignIn(h, server); return Fetch(h); }))
         {
             var hub = lobby.Hub;
@@ -170,12 +171,28 @@ public sealed class ProgressionRestartTests : IDisposable
             pieces = Pieces(equipment.GetItems());
             stats = Stats(hub.GetStatBuildData()._statBuilds, stored: false);
             Assert.Equal([(1, 1)], stats);
+            shown = Shown(lobby);
+            Assert.StartsWith("16/2/0 ", shown, StringComparison.Ordinal);
+            Assert.Contains(" 1:1<", shown, StringComparison.Ordinal);
         }
 
-        using var restarted = new HubHarness(transport: new HttpRequestTransport());
-        SignIn(restarted, server);
-        var hubAgain = restarted.Load(Fetch(restarted));
+        using var restarted = new LobbyHarness(transport: new HttpRequestTransport(), signIn: h => { SignIn(h, server); return Fetch(h); });
+        var hubAgain = restarted.Hub;
         Assert.Equal(pieces, Pieces(hubAgain.GetEquipmentData().GetItems()));
         Assert.Equal(stats, Stats(hubAgain.GetStatBuildData()._statBuilds, stored: false));
+        Assert.Equal(shown, Shown(restarted));
+    }
+
+    // What the two tabs show: the worn slots with the hero's attack and health, and the attack tree's levels.
+    private static string Shown(LobbyHarness lobby)
+    {
+        lobby.Select(LobbyScreenType.Equipment);
+        var screen = (EquipmentScreen)lobby.Lobby.lobbyScreens[(int)LobbyScreenType.Equipment]!;
+        var slots = screen.cells.Select(c => c!.GameObject.ActiveSelf && c.Data is EquipmentItem p ? $"{p.GetId()}/{p.GetGrade()}/{p.GetLevel()}" : "-");
+        var text = string.Join(" ", slots) + " atk " + screen._atkText!.Value + " hp " + screen._hpText!.Value;
+        lobby.Select(LobbyScreenType.Stat);
+        text += " stats " + string.Join(" ", CellStat.cells.OrderBy(c => c.Key).Select(c => c.Key + ":" + c.Value.levelText!.Value));
+        lobby.Select(LobbyScreenType.Battle);
+        return text;
     }
 }

@@ -134,8 +134,12 @@ public partial class Enemy
         {
             _flash.GameObject.SetActive(true);
             _flash.Color = Color.White.WithAlpha(0.7f);
-            Loop.Tweens.KillTarget(_flash);
-            FadeOut(_flash, 0.3f, hideFlash ??= () => _flash?.GameObject.SetActive(false));
+            // A fade still running is played again rather than killed and made anew: hits come by the thousand.
+            if (!flashFade.Restart())
+            {
+                Loop.Tweens.KillTarget(_flash);
+                flashFade = FadeOut(_flash, 0.3f, hideFlash);
+            }
         }
         PlayHitSound();
     }
@@ -175,7 +179,7 @@ public partial class Enemy
     }
 
     /// <summary>Fades a renderer's alpha to 0 on the scaled clock, then runs <paramref name="done"/>.</summary>
-    protected void FadeOut(SpriteRenderer renderer, float duration, Action done) =>
+    protected ValueTween FadeOut(SpriteRenderer renderer, float duration, Action done) =>
         Loop.Tweens.To(renderer.GameObject, renderer, static r => r.Color.A, static (r, a) => r.Color = r.Color.WithAlpha(a), 0f, duration)
             .SetTarget(renderer)
             .SetEase(Ease.Linear)
@@ -191,7 +195,8 @@ public partial class Enemy
         }
     }
 
-    private Action? hideFlash;
+    private readonly Action hideFlash;
+    private ValueTween flashFade;
 
     private void ApplyKnockback(WeaponKind weapon, float knockback)
     {

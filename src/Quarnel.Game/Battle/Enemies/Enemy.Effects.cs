@@ -1,4 +1,5 @@
 using Quarnel.Engine.Rendering;
+using Quarnel.Engine.Tweens;
 using Quarnel.Game.Battle.Weapons;
 using Quarnel.Game.Battle.World;
 
@@ -19,7 +20,8 @@ public partial class Enemy
 
     private readonly EffectRoutine[] effects = new EffectRoutine[CrowdControlKindCount];
     private readonly CrowdControlInfo[] effectRecords = new CrowdControlInfo[CrowdControlKindCount];
-    private readonly Action?[] hideOverlay = new Action?[CrowdControlKindCount];
+    private readonly Action[] hideOverlay = new Action[CrowdControlKindCount];
+    private readonly ValueTween[] overlayFades = new ValueTween[CrowdControlKindCount];
     private CrowdControlInfo? declined;
 
     /// <summary>
@@ -69,20 +71,24 @@ public partial class Enemy
         overlay.GameObject.SetActive(true);
         _spriteSequence?.UpdateSprite();
         overlay.Color = Color.White.WithAlpha(0.7f);
-        Loop.Tweens.KillTarget(overlay);
         var k = (int)kind;
-        var done = hideOverlay[k] ??= () => HideOverlay(OverlayOf(kind));
-        switch (kind)
+        // Held at full strength while frozen; the freeze routine clears it when it thaws.
+        var fade = kind switch
         {
-            case CrowdControlKind.Stun:
-                FadeOut(overlay, duration, done);
-                break;
-            case CrowdControlKind.Freeze:
-                // Held at full strength; the freeze routine clears it when it thaws.
-                break;
-            default:
-                FadeOut(overlay, 0.3f, done);
-                break;
+            CrowdControlKind.Stun => duration,
+            CrowdControlKind.Freeze => float.NaN,
+            _ => 0.3f,
+        };
+        // Ticks come by the thousand: a fade of the same length still running is played again, not made anew.
+        if (overlayFades[k].Duration == fade && overlayFades[k].Restart())
+        {
+            return;
+        }
+        Loop.Tweens.KillTarget(overlay);
+        overlayFades[k] = default;
+        if (!float.IsNaN(fade))
+        {
+            overlayFades[k] = FadeOut(overlay, fade, hideOverlay[k]);
         }
     }
 

@@ -66,9 +66,13 @@ public partial class Enemy : Component
         sightShot = new SightShotRoutine(this);
         for (var i = 0; i < CrowdControlKindCount; i++)
         {
-            effects[i] = new EffectRoutine(this, (CrowdControlKind)i);
-            effectRecords[i] = new CrowdControlInfo((CrowdControlKind)i, 0f, WeaponKind.None);
+            var kind = (CrowdControlKind)i;
+            effects[i] = new EffectRoutine(this, kind);
+            effectRecords[i] = new CrowdControlInfo(kind, 0f, WeaponKind.None);
+            // Made once, so that showing an overlay on every tick allocates nothing.
+            hideOverlay[i] = () => HideOverlay(OverlayOf(kind));
         }
+        hideFlash = () => _flash?.GameObject.SetActive(false);
     }
 
     public int Id => _id;

@@ -102,6 +102,9 @@ public sealed class EnemyWave
     /// <summary>Whether the table holds waves for the chapter.</summary>
     public static bool HasChapter(int chapterNumber) => table.ContainsKey(chapterNumber);
 
+    /// <summary>The chapters the table holds waves for, in ascending order.</summary>
+    public static IEnumerable<int> Chapters => table.Keys.Order();
+
     internal static void ResetStatics() => table = [];
 
     /// <summary>An experience amount uniform from exp_min inclusive to exp_max exclusive; exp_min when max is not above it.</summary>

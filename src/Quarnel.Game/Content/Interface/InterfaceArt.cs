@@ -16,7 +16,10 @@ public static class InterfaceArt
         FrameArt.Define(content);
         IconArt.Define(content);
         ChapterArt.Define(content);
+        ShopArt.Define(content);
+        ShopPictureArt.Define(content);
         EquipmentArt.Define(content);
         StatArt.Define(content);
+        ProgressionArt.Define(content);
     }
 }

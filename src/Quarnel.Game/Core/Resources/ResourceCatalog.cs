@@ -30,6 +30,7 @@ public static class ResourceCatalog
         "gold_2", "gold_3", "scroll_1", "scroll_2", "scroll_3", "energy_2", "jewel_2", "jewel_3", "jewel_4",
         "jewel_5", "jewel_6", "jewel_pack_1", "daily_pack_1", "daily_pack_2", "first_paid_pack", "first_clear_pack",
         "battle_pass_premium", "battle_pass_super_premium",
+        .. Enumerable.Range(1, 13).Select(kind => "daily_shop_" + kind.ToString(System.Globalization.CultureInfo.InvariantCulture)),
     ];
 
     /// <summary>The keyed rewards that have a picture of their own.</summary>

@@ -86,10 +86,31 @@ public sealed class ResourceManager : SingletonComponent<ResourceManager>
 
     public UpgradeSprite? GetUpgradeSprite(int id) => upgradeSpriteList.Find(e => e.id == id);
 
-    public EnemyBulletSprite? GetEnemyBulletSprite(int id) => enemyBulletSpriteList.Find(e => e.id == id);
+    // The enemy lookups run on every spawn and shot, so they walk the list instead of allocating a predicate.
+    public EnemyBulletSprite? GetEnemyBulletSprite(int id)
+    {
+        foreach (var entry in enemyBulletSpriteList)
+        {
+            if (entry.id == id)
+            {
+                return entry;
+            }
+        }
+        return null;
+    }
 
     /// <summary>The first frame set of an enemy id, whatever its state.</summary>
-    public EnemySprite? GetEnemySprites(int id) => enemySpriteList.Find(e => e.id == id);
+    public EnemySprite? GetEnemySprites(int id)
+    {
+        foreach (var entry in enemySpriteList)
+        {
+            if (entry.id == id)
+            {
+                return entry;
+            }
+        }
+        return null;
+    }
 
     public HeroSprite? GetHeroSprites(int id) => heroSpriteList.Find(e => e.id == id);
 

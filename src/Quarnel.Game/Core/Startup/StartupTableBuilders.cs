@@ -18,6 +18,7 @@ public static class StartupTableBuilders
         ("equipment level costs", EquipmentLevelCost.LoadFromSpec),
         ("equipment templates", EquipmentItem.BuildTemplates),
         ("enemy waves", EnemyWave.BuildTable),
+        ("enemy options", Battle.Enemies.EnemyOptionCheck.Validate),
         ("quests", Quest.LoadFromSpec),
         ("player levels", PlayerLevel.LoadFromSpec),
         ("statistic nodes", StatNode.LoadFromSpec),

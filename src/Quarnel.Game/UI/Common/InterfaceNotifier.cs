@@ -2,7 +2,7 @@ using Quarnel.Game.State.Notices;
 using Quarnel.Game.State.Rewards;
 using Quarnel.Game.UI.Common.Popups;
 using Quarnel.Game.UI.Lobby;
-using Quarnel.Game.UI.Progression;
+using Quarnel.Game.UI.Progression.Pass;
 using Quarnel.Game.UI.Shop;
 
 namespace Quarnel.Game.UI.Common;

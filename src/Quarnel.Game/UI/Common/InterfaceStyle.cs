@@ -100,8 +100,8 @@ public static class InterfaceStyle
         return badge;
     }
 
-    /// <summary>A popup panel of the lobby's look; the popup's open animation scales it.</summary>
-    public static RectTransform PopupPanel(Popup popup, float width, float height, string english, string korean, out Text title)
+    /// <summary>A popup panel of the lobby's look; the popup's open animation scales it. A title without wording is set by the popup.</summary>
+    public static RectTransform PopupPanel(Popup popup, float width, float height, string english, string? korean, out Text title)
     {
         var root = popup.GetComponent<RectTransform>()!;
         var panel = Frame(root, "View", FrameArt.Panel);

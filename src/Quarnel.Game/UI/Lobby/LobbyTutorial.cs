@@ -18,6 +18,8 @@ public sealed class LobbyTutorial : Component
     public const int TutorialPieceSpecId = 98;
 
     private static readonly Queue<LobbyScreenType> queue = new();
+    private static readonly Vector3 Hidden = new(0f, 0f, 1f);
+    private static LobbyTutorial? live;
 
     /// <summary>The screen of a tab; the lobby sets it.</summary>
     public Func<LobbyScreenType, LobbyScreen?>? GetScreen;
@@ -34,6 +36,7 @@ public sealed class LobbyTutorial : Component
     {
         queue.Clear();
         OnPush = null;
+        live = null;
     });
 
     /// <summary>Starts processing on the live overlay; set while one exists.</summary>
@@ -41,8 +44,6 @@ public sealed class LobbyTutorial : Component
 
     /// <summary>The tabs waiting for their tutorial, first in first out.</summary>
     public static Queue<LobbyScreenType> LobbyTabTutorialQueue => queue;
-
-    private static LobbyTutorial? live;
 
     /// <summary>Queues a tab's tutorial; a tab already waiting or being taught is not queued twice.</summary>
     public static void Push(LobbyScreenType type)
@@ -66,7 +67,7 @@ public sealed class LobbyTutorial : Component
         offlineRewardButton?.OnClick.AddListener(OnOfflineRewardButton);
         statButton?.OnClick.AddListener(OnStatButton);
         background?.SetActive(false);
-        foreach (var button in Buttons)
+        foreach (var button in (Button?[])[shopButton, equipmentButton, offlineRewardButton, statButton])
         {
             button?.Transform.LocalScale = Hidden;
         }
@@ -80,10 +81,6 @@ public sealed class LobbyTutorial : Component
             OnPush = null;
         }
     }
-
-    private static readonly Vector3 Hidden = new(0f, 0f, 1f);
-
-    private Button?[] Buttons => [shopButton, equipmentButton, offlineRewardButton, statButton];
 
     public void StartProcessing() => StartRoutine(ProcessNext());
 

@@ -8,6 +8,7 @@ using Quarnel.Game.State;
 using Quarnel.Game.State.Tables;
 using Quarnel.Game.UI.Common.Popups;
 using Quarnel.Game.UI.Lobby;
+using Quarnel.Game.UI.Progression.Pass;
 using Quarnel.Game.UI.Shop;
 
 namespace Quarnel.Game.UI.Progression;

@@ -11,6 +11,7 @@ public sealed partial class PopupChapterReward
 {
     private const int CellCount = 3;
     private const float CellSize = 180f;
+    private const float CellPitch = CellSize + 40f;
 
     public static PopupTemplate Template => new(PopupType.ChapterReward, Build);
 
@@ -41,7 +42,6 @@ public sealed partial class PopupChapterReward
         for (var i = 0; i < CellCount; i++)
         {
             var cell = CellItem.Create(row, "Cell" + i, CellSize);
-            cell.Rect().At((i - 1) * (CellSize + 40), 0);
             popup.cells.Add(cell);
         }
 

@@ -119,6 +119,8 @@ public sealed partial class PopupChapterReward : Popup
             if (shown)
             {
                 cells[i].SetItem(rewards[i]);
+                // The row of shown cells stays centred whatever their number.
+                cells[i].RectT.AnchoredPosition = new System.Numerics.Vector2((i - ((Math.Min(rewards.Count, cells.Count) - 1) * 0.5f)) * CellPitch, 0f);
             }
         }
     }

@@ -9,6 +9,7 @@ using Quarnel.Game.Net.Spec;
 using Quarnel.Game.State;
 using Quarnel.Game.State.Equipment;
 using Quarnel.Game.State.Rewards;
+using Quarnel.Game.UI.Common;
 using Quarnel.Game.UI.Common.Popups;
 
 namespace Quarnel.Game.UI.Shop;
@@ -195,9 +196,9 @@ public sealed class PopupRewards : Popup
     {
         var popup = PopupLayout.Root<PopupRewards>("PopupRewards");
         popup.canCloseByEscape = true;
-        var view = PopupLayout.View(popup, 1000, 1060);
-        popup._title = PopupLayout.Title(view);
-        var grid = Ui.Node(view, "Rewards").Anchors(new Vector2(0, 1), new Vector2(1, 1)).Pivot(0.5f, 1f).At(0, -180).Size(-60, 560);
+        var view = InterfaceStyle.PopupPanel(popup, 1000, 1000, "", null, out var title);
+        popup._title = title;
+        var grid = Ui.Node(view, "Rewards").Anchors(new Vector2(0, 1), new Vector2(1, 1)).Pivot(0.5f, 1f).At(0, -150).Size(-60, 560);
         var layout = grid.GameObject.AddComponent<GridLayoutGroup>();
         layout.CellSize = new Vector2(CellSize, CellSize);
         layout.Spacing = new Vector2(18, 22);
@@ -209,8 +210,7 @@ public sealed class PopupRewards : Popup
         {
             popup._cells[i] = CellItem.Create(grid, "Cell" + i.ToString(System.Globalization.CultureInfo.InvariantCulture), CellSize);
         }
-        popup._buttonClose = PopupLayout.ActionButton(view, "Ok", "", 0, PopupLayout.Positive, 420);
-        PopupLayout.Label(popup._buttonClose).Says("OK", "확인");
+        popup._buttonClose = InterfaceStyle.Button(view, "Ok", "button_Green", "OK", "확인", 420, 140, 52).Anchor(0.5f, 0f).At(0, 120);
         return popup;
     }
 }

@@ -72,10 +72,12 @@ public sealed class DangerZone : Component
         renderer.Transform.KillTweens();
         Loop.Tweens.Kill(this);
         renderer.Color = renderer.Color.WithAlpha(StartAlpha);
-        Loop.Tweens.To(GameObject, () => renderer.Color.A, a => renderer.Color = renderer.Color.WithAlpha(a), 0f, seconds)
+        Loop.Tweens.To(GameObject, renderer, static r => r.Color.A, static (r, a) => r.Color = r.Color.WithAlpha(a), 0f, seconds)
             .SetEase(Ease.Linear).SetId(this);
-        Loop.Tweens.To(GameObject, () => 0f, _ => { }, 1f, seconds + 0.1f).SetId(this).OnComplete(ReturnToPool);
+        Loop.Tweens.To(GameObject, static () => 0f, static _ => { }, 1f, seconds + 0.1f).SetId(this).OnComplete(returnToPool ??= ReturnToPool);
     }
+
+    private Action? returnToPool;
 
     private void ReturnToPool() => GameObject.SetActive(false);
 }

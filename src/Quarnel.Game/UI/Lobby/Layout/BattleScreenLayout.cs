@@ -26,7 +26,7 @@ public static class BattleScreenLayout
         screen.chpaterDescText = InterfaceStyle.Label(rect, "ChapterDesc", "", null, 36, InterfaceStyle.Soft).Anchor(0.5f, 1f).At(0, -36).Size(640, 50);
         screen.chapterTitleText = InterfaceStyle.Label(rect, "ChapterTitle", "", null, 72, InterfaceStyle.Gold).Anchor(0.5f, 1f).At(0, -100).Size(700, 96);
 
-        var card = Ui.Button(rect, "ChapterCard", InterfaceStyle.Art(FrameArt.PictureFrame)).Anchor(0.5f, 1f).At(0, -172).Size(720, 560);
+        var card = Ui.Button(rect, "ChapterCard", InterfaceStyle.Art(FrameArt.PictureFrame)).Anchor(0.5f, 1f).At(0, -192).Size(720, 540);
         card.GetComponent<Image>()!.Type = ImageType.Sliced;
         card.GameObject.AddComponent<Common.Widgets.CommonButtonAnimation>();
         screen.selectChapterButton = card;

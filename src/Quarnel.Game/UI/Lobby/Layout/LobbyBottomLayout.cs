@@ -66,7 +66,7 @@ public static class LobbyBottomLayout
         tab._buttonIcon = InterfaceStyle.Icon(rect, "Icon", icon, 100).Anchor(0.5f, 1f).At(0, -142);
         tab._buttonIcon.RectTransform.Pivot = new System.Numerics.Vector2(0.5f, 0.5f);
         tab._buttonIconSprites = [InterfaceStyle.Art(IconArt.Lock), InterfaceStyle.Art(icon)];
-        tab._tabNameText = InterfaceStyle.Label(rect, "Name", english, korean, 36, InterfaceStyle.Cream).Anchor(0.5f, 0f).At(0, 30).Size(260, 56);
+        tab._tabNameText = InterfaceStyle.Label(rect, "Name", english, korean, 36, InterfaceStyle.Cream).Anchor(0.5f, 0f).At(0, 24).Size(260, 50);
         var locker = Ui.Image(rect, "Locker", color: new Color(0.02f, 0.02f, 0.08f, 0.45f)).Stretch(4, 0, 4, 6);
         locker.RaycastTarget = false;
         tab.locker = locker.GameObject;

@@ -5,7 +5,9 @@ using Quarnel.Game.Content.Interface;
 using Quarnel.Game.UI.Common;
 using Quarnel.Game.Core.Platform;
 using Quarnel.Game.UI.Common.Widgets;
+using Quarnel.Game.UI.Shop;
 using Quarnel.Game.UI.Progression.Equipment;
+using Quarnel.Game.UI.Progression.Offline;
 using Quarnel.Game.UI.Progression.Stats;
 
 namespace Quarnel.Game.UI.Lobby.Layout;
@@ -16,10 +18,6 @@ namespace Quarnel.Game.UI.Lobby.Layout;
 /// </summary>
 public static class LobbyLayout
 {
-    private static readonly Color ShopTop = new(0.55f, 0.3f, 0.16f);
-    private static readonly Color ShopBottom = new(0.14f, 0.06f, 0.05f);
-    private static readonly Color OfflineTop = new(0.18f, 0.42f, 0.5f);
-    private static readonly Color OfflineBottom = new(0.03f, 0.1f, 0.14f);
 
     public static Lobby Build(Scene scene)
     {
@@ -38,10 +36,10 @@ public static class LobbyLayout
         // Under the screens' guided steps: a tab waiting for its turn shows once the steps above it are done.
         lobby.lobbyTutorial = LobbyTutorialLayout.BuildOverlay(tutorialLayer, bottom);
 
-        lobby.lobbyScreens[(int)LobbyScreenType.Shop] = TitledScreenLayout.Build(screens, tutorialLayer, LobbyScreenType.Shop, ShopTop, ShopBottom);
+        lobby.lobbyScreens[(int)LobbyScreenType.Shop] = ShopScreen.Build(screens, tutorialLayer);
         lobby.lobbyScreens[(int)LobbyScreenType.Equipment] = EquipmentScreenLayout.Build(screens, tutorialLayer);
         lobby.lobbyScreens[(int)LobbyScreenType.Battle] = BattleScreenLayout.Build(screens);
-        lobby.lobbyScreens[(int)LobbyScreenType.OfflineReward] = TitledScreenLayout.Build(screens, tutorialLayer, LobbyScreenType.OfflineReward, OfflineTop, OfflineBottom);
+        lobby.lobbyScreens[(int)LobbyScreenType.OfflineReward] = OfflineRewardScreenLayout.Build(screens, tutorialLayer);
         lobby.lobbyScreens[(int)LobbyScreenType.Stat] = StatScreenLayout.Build(screens, tutorialLayer);
         foreach (var screen in lobby.lobbyScreens)
         {

@@ -86,6 +86,7 @@ public sealed class EquipmentScreen : LobbyScreen
         [EquipmentType.Armor, EquipmentType.Glove, EquipmentType.Shoes, EquipmentType.Neck, EquipmentType.Ring, EquipmentType.Weapon];
 
     private bool wired;
+    private bool lockedPopups;
 
     static EquipmentScreen() => GameStatics.Register(ResetStatics);
 
@@ -138,7 +139,15 @@ public sealed class EquipmentScreen : LobbyScreen
         }
     }
 
-    protected override void OnDestroy() => PopupEquipmentDetail.OnEventEquipmentDetailClosed -= UpdateView;
+    protected override void OnDestroy()
+    {
+        PopupEquipmentDetail.OnEventEquipmentDetailClosed -= UpdateView;
+        // A tutorial cut short by the scene's end must not leave every popup unclosable.
+        if (lockedPopups)
+        {
+            PopupManager.CloseLocked = false;
+        }
+    }
 
     public void EnterGradeUpMode()
     {
@@ -508,6 +517,7 @@ public sealed class EquipmentScreen : LobbyScreen
             return;
         }
         PopupManager.CloseLocked = true;
+        lockedPopups = true;
         var detail = (PopupEquipmentDetail)PopupManager.Instance.GetPopup(PopupType.EquipmentDetail);
         detail.onEndOpenTween = () => RunDetailSteps(detail);
     }
@@ -528,6 +538,7 @@ public sealed class EquipmentScreen : LobbyScreen
     {
         MoveGraphic(_tutorialGraphicRoot2);
         PopupManager.CloseLocked = false;
+        lockedPopups = false;
         PopupManager.Instance.Close(PopupType.EquipmentDetail);
         if (gradeUptutorialElement is { } steps)
         {

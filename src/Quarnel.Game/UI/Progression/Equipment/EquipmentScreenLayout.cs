@@ -170,7 +170,10 @@ public static class EquipmentScreenLayout
         arrow.Transform.LocalRotation = -90f;
         var next = CellItem.Create(rect, "NextGrade", 180);
         next.Rect().Anchor(0.5f, 1f).At(0, -290);
-        next.GetComponent<Button>()!.Interactable = false;
+        // The preview is shown, not pressed, and keeps its grade's full colours.
+        var nextButton = next.GetComponent<Button>()!;
+        nextButton.Interactable = false;
+        nextButton.DisabledTint = Color.White;
         screen.nextGradeCell = next;
         var shine = Ui.Image(next.Rect(), "Shine", InterfaceStyle.Art(FrameArt.Glow), new Color(1f, 0.9f, 0.5f, 0.45f)).Anchor(0.5f, 0.5f).Size(300, 300);
         shine.RaycastTarget = false;

@@ -128,10 +128,10 @@ public sealed partial class PopupEquipmentDetail
         // The costs that apply pack in the middle; a cost of 0 hides its line.
         var row = Ui.Node(need.RectTransform, "Costs").Stretch(16, 0, 16, 0);
         var layout = row.GameObject.AddComponent<HorizontalLayoutGroup>();
-        layout.ChildControlWidth = false;
+        layout.ChildControlWidth = true;
         layout.ChildControlHeight = false;
         layout.ChildAlignment = TextAnchor.MiddleCenter;
-        layout.Spacing = 10f;
+        layout.Spacing = 28f;
         popup._needGold = CostLine(row, "Gold", CurrencyType.Gold);
         popup._needNormalScroll = CostLine(row, "Normal", CurrencyType.NormalScroll);
         popup._needRareScroll = CostLine(row, "Rare", CurrencyType.RareScroll);
@@ -140,12 +140,19 @@ public sealed partial class PopupEquipmentDetail
 
     private static CurrencyRect CostLine(RectTransform parent, string name, CurrencyType type)
     {
+        // As wide as its icon and its figures, so long balances never run into the next cost.
         var node = Ui.Node(parent, name).Anchor(0.5f, 0.5f).Size(205, 80);
+        var fit = node.GameObject.AddComponent<HorizontalLayoutGroup>();
+        fit.ChildControlWidth = true;
+        fit.ChildControlHeight = false;
+        fit.ChildAlignment = TextAnchor.MiddleLeft;
+        fit.Spacing = 6f;
         var line = node.GameObject.AddComponent<CurrencyRect>();
         line._currencyType = type;
-        line._image = InterfaceStyle.Icon(node, "Icon", "currency_" + type, 60).Anchor(0f, 0.5f).At(2, 0);
+        line._image = InterfaceStyle.Icon(node, "Icon", "currency_" + type, 60);
+        line._image.GameObject.AddComponent<LayoutElement>().PreferredWidth = 60f;
         line._text = InterfaceStyle.Label(node, "Text", "", null, 32, Color.White, TextAnchor.MiddleLeft);
-        line._text.Stretch(66, 0, 0, 0);
+        line._text.Rect().Size(140, 80);
         return line;
     }
 

@@ -177,8 +177,6 @@ public sealed partial class PopupEquipmentDetail : Popup
     {
         if (fromInventory)
         {
-            hold?.Dispose();
-            hold = null;
             Lobby.Lobby.UpdateEquipmentLevelUpRedDot();
         }
         shopDetail = 0;
@@ -191,6 +189,13 @@ public sealed partial class PopupEquipmentDetail : Popup
     }
 
     protected override void Awake() => Wire();
+
+    // Hidden by its close or gone with its scene: either way the record's save may go.
+    protected override void OnDisable()
+    {
+        hold?.Dispose();
+        hold = null;
+    }
 
     private void Wire()
     {

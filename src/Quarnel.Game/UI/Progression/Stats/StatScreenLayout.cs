@@ -100,10 +100,10 @@ public static class StatScreenLayout
         var selected = Ui.Image(rect, "Selected", InterfaceStyle.Art(FrameArt.TabPressed), Color.White, ImageType.Sliced).Stretch();
         selected.RaycastTarget = false;
         screen._buttonBgs[index] = selected.GameObject;
-        var image = InterfaceStyle.Icon(rect, "Icon", icon, 72).Anchor(0f, 0.5f).At(60, 0);
+        var image = InterfaceStyle.Icon(rect, "Icon", icon, 68).Anchor(0f, 0.5f).At(50, 0);
         screen._buttonicons[index] = image;
-        var label = InterfaceStyle.Label(rect, "Desc", english, korean, 40, Color.White, TextAnchor.MiddleCenter);
-        label.Stretch(100, 10, 14, 10);
+        var label = InterfaceStyle.Label(rect, "Desc", english, korean, 38, Color.White, TextAnchor.MiddleCenter);
+        label.Stretch(96, 10, 8, 10);
         label.OutlineWidth = 0f;
         screen._buttonDescs[index] = label;
         return button;
