@@ -6,6 +6,11 @@ using Quarnel.Game.State;
 using Quarnel.Game.UI.Battle;
 using Quarnel.Game.UI.Common.Popups;
 using Quarnel.Game.UI.Lobby;
+using Quarnel.Game.UI.Progression;
+using Quarnel.Game.UI.Progression.Attendance;
+using Quarnel.Game.UI.Progression.Offline;
+using Quarnel.Game.UI.Progression.Posts;
+using Quarnel.Game.UI.Progression.Quests;
 
 namespace Quarnel.Autoplay;
 
@@ -25,9 +30,13 @@ public sealed class AutoplayMenus
     ];
 
     // The lobby's doors to what it gives for free; each is opened once a visit, when its popup exists.
-    private static readonly PopupType[] FreeDoors = [PopupType.Attendance, PopupType.Quest, PopupType.PostBox, PopupType.OfflineReward, PopupType.ChapterReward];
+    private static readonly PopupType[] FreeDoors = [PopupType.Attendance, PopupType.Quest, PopupType.PostBox, PopupType.ChapterReward];
 
     private readonly HashSet<PopupType> visited = [];
+
+    // Buttons of the free screens pressed since the lobby last showed with nothing open over it.
+    private readonly HashSet<Button> pressed = [];
+    private bool offlineVisited;
     private string scene = "";
 
     /// <summary>What the scripted player would like to happen but cannot, for the run's log (a missing screen, no energy).</summary>
@@ -41,6 +50,7 @@ public sealed class AutoplayMenus
         {
             scene = active;
             visited.Clear();
+            offlineVisited = false;
         }
 
         Waiting = null;
@@ -114,7 +124,7 @@ public sealed class AutoplayMenus
         {
             if (Opened<Popup>(popups, kind) is { } free)
             {
-                return ScreenPoint.FirstReachable(loop, [.. ClaimButtons(free), free._buttonClose]);
+                return Claim(loop, free);
             }
         }
 
@@ -151,6 +161,24 @@ public sealed class AutoplayMenus
             return ScreenPoint.FirstReachable(loop, tutorial.shopButton, tutorial.equipmentButton, tutorial.offlineRewardButton, tutorial.statButton);
         }
 
+        pressed.Clear();
+        // The offline reward tab, once a visit when it is open: its claim when the reward is ready.
+        var offlineTab = bottom._bottomTabs[(int)LobbyScreenType.OfflineReward];
+        if (bottom.SelectedScreenType == LobbyScreenType.OfflineReward && !offlineVisited)
+        {
+            offlineVisited = true;
+            if (lobby.GetScreenByType(LobbyScreenType.OfflineReward) is OfflineRewardScreen offline && !ScreenPoint.Shown(offline._claimButtonTextRoot)
+                && ScreenPoint.FirstReachable(loop, offline._claimButton) is { } claim)
+            {
+                return claim;
+            }
+        }
+
+        if (!offlineVisited && offlineTab is { } tab && !tab.IsLocked() && ScreenPoint.FirstReachable(loop, tab.button) is { } door)
+        {
+            return door;
+        }
+
         if (bottom.SelectedScreenType != LobbyScreenType.Battle)
         {
             return ScreenPoint.FirstReachable(loop, bottom._bottomTabs[(int)LobbyScreenType.Battle].button);
@@ -165,14 +193,14 @@ public sealed class AutoplayMenus
         {
             foreach (var kind in FreeDoors)
             {
-                if (visited.Contains(kind) || !PopupManager.Instance.HasTemplate(kind) || Door(battle, kind) is not { } door
-                    || !ScreenPoint.TryFind(loop, door, out _))
+                if (visited.Contains(kind) || !PopupManager.Instance.HasTemplate(kind) || Door(battle, kind) is not { } opening
+                    || !ScreenPoint.TryFind(loop, opening, out _))
                 {
                     continue;
                 }
 
                 visited.Add(kind);
-                return door;
+                return opening;
             }
         }
 
@@ -191,34 +219,83 @@ public sealed class AutoplayMenus
         PopupType.Attendance => battle.buttonAttendance,
         PopupType.Quest => battle.buttonQuest,
         PopupType.PostBox => battle.buttonPostBox,
-        PopupType.OfflineReward => battle.buttonOfflineReward,
         PopupType.ChapterReward => battle.buttonChapterReward,
         _ => null,
     };
 
-    // A free screen's claim buttons, found by their names, the claim-all first.
-    private static List<Button?> ClaimButtons(Popup popup)
+    // What a free screen offers, each thing once a visit: what its badges mark as ready, then its close button.
+    private Button? Claim(GameLoop loop, Popup popup)
     {
-        var found = new List<Button?>();
-        Collect(popup.GameObject.Transform, found);
-        found.Sort(static (a, b) => IsAll(b!).CompareTo(IsAll(a!)));
-        return found;
+        switch (popup)
+        {
+            case PopupAttendance attendance:
+                foreach (var cell in Children<CellAttendanceReward>(attendance))
+                {
+                    if (ScreenPoint.Shown(cell.redDot) && Once(loop, cell.buttonClaim) is { } day)
+                    {
+                        return day;
+                    }
+                }
 
-        static bool IsAll(Button b) => b.GameObject.Name.Contains("all", StringComparison.OrdinalIgnoreCase);
+                break;
+            case PopupQuest quests:
+                foreach (var quest in Children<QuestUIElement>(quests))
+                {
+                    if (ScreenPoint.Shown(quest.redDot) && Once(loop, quest._buttonComplete) is { } done)
+                    {
+                        return done;
+                    }
+                }
+
+                if ((Once(loop, quests._buttonDaily) ?? Once(loop, quests._buttonWeekly) ?? Once(loop, quests._buttonPermanant)) is { } tab)
+                {
+                    return tab;
+                }
+
+                break;
+            case PopupPostBox posts:
+                if ((Once(loop, posts.buttonClaim) ?? ScreenPoint.FirstReachable(loop, posts.buttonBack)) is { } open)
+                {
+                    return open;
+                }
+
+                foreach (var post in Children<PostUIElement>(posts))
+                {
+                    if (Once(loop, post.buttonOpen) is { } row)
+                    {
+                        return row;
+                    }
+                }
+
+                break;
+            case PopupChapterReward chapters:
+                if (Once(loop, chapters.buttonClaim) is { } claim)
+                {
+                    return claim;
+                }
+
+                break;
+        }
+
+        return ScreenPoint.FirstReachable(loop, popup._buttonClose);
     }
 
-    private static void Collect(Engine.Objects.Transform node, List<Button?> found)
+    private Button? Once(GameLoop loop, Button? button)
     {
-        if (node.GameObject.GetComponent<Button>() is { } button
-            && (node.GameObject.Name.Contains("claim", StringComparison.OrdinalIgnoreCase) || node.GameObject.Name.Contains("receive", StringComparison.OrdinalIgnoreCase)))
+        if (button is null || pressed.Contains(button) || !ScreenPoint.TryFind(loop, button, out _))
         {
-            found.Add(button);
+            return null;
         }
 
-        for (var i = 0; i < node.ChildCount; i++)
-        {
-            Collect(node.GetChild(i), found);
-        }
+        pressed.Add(button);
+        return button;
+    }
+
+    private static List<T> Children<T>(Popup popup) where T : class
+    {
+        var found = new List<T>();
+        popup.GameObject.GetComponentsInChildren(found);
+        return found;
     }
 
     private static T? Opened<T>(PopupManager popups, PopupType kind) where T : Popup =>
