@@ -1,6 +1,7 @@
 using System.Globalization;
 using Quarnel.Engine.Objects;
 using Quarnel.Engine.RaylibBackend;
+using Quarnel.Engine.Rendering;
 using Quarnel.Engine.Storage;
 using Quarnel.Game.Core.Startup;
 using Quarnel.Game.Battle.World;
@@ -14,9 +15,9 @@ namespace Quarnel.Showcase;
 /// a screenshot shows them firing together. It skips the prologue. Arguments: the game's own (--data-dir, --frames, --screenshot, --seed),
 /// then optionally --weapons with comma-separated upgrade ids (default: the eighteen base weapons), --level, --clock
 /// with seconds to move the battle clock on at the start (to reach a boss wave at once), and --circle to walk the hero
-/// round a circle in boss fights, or --lobby with a lobby screen to stage instead (see <see cref="LobbyStage"/>), or
-/// --progression with a progression screen to stage (see <see cref="ProgressionStage"/>), or --shop with a shop screen
-/// (see <see cref="ShopStage"/>).
+/// round a circle in boss fights, --no-pickup to leave the dropped items on the field (no level-up stops the battle), or
+/// --lobby with a lobby screen to stage instead (see <see cref="LobbyStage"/>), or --progression with a progression
+/// screen to stage (see <see cref="ProgressionStage"/>), or --shop with a shop screen (see <see cref="ShopStage"/>).
 /// </summary>
 public static class ShowcaseProgram
 {
@@ -26,6 +27,7 @@ public static class ShowcaseProgram
         var level = 4;
         var clock = 0f;
         var circle = false;
+        var noPickup = false;
         string? lobby = null;
         string? progression = null;
         string? shop = null;
@@ -39,6 +41,10 @@ public static class ShowcaseProgram
             else if (args[i] == "--circle")
             {
                 circle = true;
+            }
+            else if (args[i] == "--no-pickup")
+            {
+                noPickup = true;
             }
             else if (args[i] == "--clock" && i + 1 < args.Length)
             {
@@ -100,27 +106,49 @@ public static class ShowcaseProgram
         }
         else
         {
-            stage.AddComponent(new Grant(weapons, level, clock, circle));
+            stage.AddComponent(new Grant(weapons, level, clock, circle, noPickup));
         }
         new WindowHost(loop, new WindowHostOptions { Frames = options.Frames, ScreenshotPath = options.Screenshot }).Run();
+        if (loop.Renderer is RenderSystem renderer)
+        {
+            var frame = renderer.LastFrame;
+            Console.WriteLine($"last frame: world {frame.World.Count} quads in {TextureRuns(frame.World)} texture runs, overlay {frame.Overlay.Count} in {TextureRuns(frame.Overlay)}");
+        }
         return 0;
     }
 
+    // Runs of one texture in drawing order: what the backend's batches follow.
+    private static int TextureRuns(DrawList list)
+    {
+        var runs = 0;
+        Texture? last = null;
+        for (var i = 0; i < list.Count; i++)
+        {
+            var texture = list[i].Texture;
+            if (i == 0 || !ReferenceEquals(texture, last))
+            {
+                runs++;
+            }
+            last = texture;
+        }
+        return runs;
+    }
+
     // Waits for the battle, then grants every weapon at the level, moves the clock on and keeps the hero alive.
-    private sealed class Grant(int[] weapons, int level, float clock, bool circle) : Component
+    private sealed class Grant(int[] weapons, int level, float clock, bool circle, bool noPickup) : Component
     {
         private bool done;
         private int steps;
 
         protected override void Update()
         {
+            if ((noPickup || (done && circle && World.IsBossFight)) && World.Instance?._hero is { } holder && holder._itemGetCollider != null)
+            {
+                // Picking up points would stop the battle with a level-up.
+                holder._itemGetCollider.Enabled = false;
+            }
             if (done && circle && World.IsBossFight && World.Instance?._hero is { } walker)
             {
-                // Picking up points would stop the fight with a level-up.
-                if (walker._itemGetCollider != null)
-                {
-                    walker._itemGetCollider.Enabled = false;
-                }
                 var angle = steps++ * 0.02f;
                 walker.Move(new System.Numerics.Vector2(MathF.Cos(angle), MathF.Sin(angle)));
             }

@@ -33,8 +33,8 @@ public static class BattleArtShowcase
 
     private static readonly string[] HeroEffects =
     [
-        "FXMagicCircle", "FXBigMagicCircle", "FXIceMeteor", "FXHitIceMeteor", "FXThunder", "FXUpgradedThunder", "FXRadialAttack",
-        "FXMeltingPot", "FXThunderclapFlash", "FXParabolicBulletHit", "FXVenomBulletHit", "FXRocketBulletHit", "FXGrenadeExplosion",
+        "FXMagicCircle", "FXBigMagicCircle", "FXIceMeteor", "FXHitIceMeteor", "FXThunder", "FXUpgradedThunder", "FXFireGrenadeHit",
+        "FXIceGrenadeHit", "FXWallHitThunderclapFlash", "FXParabolicBulletHit", "FXVenomBulletHit", "FXRocketBulletHit", "FXGrenadeExplosion",
         "FXHitFireGrenadeDot", "DotAttack", "FXToxic",
     ];
 

@@ -25,6 +25,9 @@ public sealed class TemplateRegistry
 
     public bool Contains(string name) => factories.ContainsKey(name);
 
+    /// <summary>The registered names, in no set order.</summary>
+    public IEnumerable<string> Names => factories.Keys;
+
     /// <summary>Builds a detached tree from the template.</summary>
     public GameObject Build(string name)
     {

@@ -52,7 +52,7 @@ public sealed class ParticleEmitter : WorldRenderer
     public Color StartColor { get; set; } = Color.White;
     public Color EndColor { get; set; } = Color.White.WithAlpha(0f);
 
-    /// <summary>None draws squares.</summary>
+    /// <summary>None draws the render world's <see cref="RenderWorld.DefaultParticle"/>, or squares without one.</summary>
     public Sprite? Sprite { get; set; }
 
     public int AliveCount => alive;
@@ -124,7 +124,7 @@ public sealed class ParticleEmitter : WorldRenderer
     public override void Submit(in WorldView view, DrawList list)
     {
         float ppu = view.PixelsPerUnit;
-        var sprite = Sprite;
+        var sprite = Sprite ?? World?.DefaultParticle;
         for (int i = 0; i < alive; i++)
         {
             ref readonly var p = ref particles[i];

@@ -42,6 +42,9 @@ public sealed class RenderWorld
 
     public float CanvasScale { get; internal set; } = 0.5f;
 
+    /// <summary>The picture of particle emitters that name none; without one they draw squares.</summary>
+    public Sprite? DefaultParticle { get; set; }
+
     public int RendererCount
     {
         get

@@ -38,6 +38,7 @@ public static class GameScene
         var loop = scene.Loop;
         // Before anything here looks a battle sprite up, so none of them becomes a placeholder.
         BattleContent.Register(RenderWorld.Of(loop).Content);
+        RenderWorld.Of(loop).DefaultParticle = RenderWorld.Of(loop).Content.GetSprite(BattleSprites.Particle);
         BattleLayers.Configure(PhysicsWorld.For(loop).Layers);
         RegisterTemplates(scene);
 

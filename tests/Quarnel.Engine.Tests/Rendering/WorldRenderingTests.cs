@@ -111,6 +111,30 @@ public class WorldRenderingTests
     }
 
     [Fact]
+    public void Particles_without_a_sprite_draw_the_worlds_default_particle_and_their_own_over_it()
+    {
+        var (f, _) = World();
+        var content = RenderWorld.Of(f.Loop).Content;
+        var go = new GameObject("Fx");
+        var p = go.AddComponent<ParticleEmitter>();
+        p.Rate = 0;
+        f.Scene.Add(go);
+        f.Step();
+        p.Burst(1);
+        f.Step();
+        Assert.Null(f.Frame.World[0].Texture);
+        var dot = content.GetSprite("dot");
+        RenderWorld.Of(f.Loop).DefaultParticle = dot;
+        f.Step();
+        Assert.Same(dot.Texture, f.Frame.World[0].Texture);
+        Assert.Equal(dot.Region, f.Frame.World[0].Source);
+        var own = content.GetSprite("spark", "other");
+        p.Sprite = own;
+        f.Step();
+        Assert.Same(own.Texture, f.Frame.World[0].Texture);
+    }
+
+    [Fact]
     public void A_sorting_group_sorts_its_renderers_as_one_unit()
     {
         var (f, _) = World();

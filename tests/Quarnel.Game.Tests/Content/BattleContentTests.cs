@@ -14,7 +14,7 @@ public sealed class BattleContentTests
     private static readonly int[] WaveEnemies = [1, 2, 3, 4, 5, 6, 7, 8, 9, 10, 11, 12, 9999];
     private static readonly int[] Bosses = [.. Enumerable.Range(101, 12)];
 
-    /// <summary>The templates of the battle's pools, as the scene builders register them.</summary>
+    /// <summary>Templates of the battle's pools that the page checks read (the placeholder check covers every registered one).</summary>
     private static readonly string[] Templates =
     [
         "Item", "FXItemSpawned", "FXTreasureSpawned", "Fence", "Altar", "DangerZone", "BackgroundSegment",
@@ -36,7 +36,7 @@ public sealed class BattleContentTests
     private static readonly string[] Names =
     [
         "hero_sight", "enemy_bullet", "CannonFire", "ExpandingUniverseCannonFire", "MagneticCannonFire",
-        "Fairy", "FairyA", "FairyB", "FairyC", "FairyKing", "Satellite", "joystick_base", "joystick_knob",
+        "Fairy", "FairyA", "FairyB", "FairyC", "FairyKing", "Satellite", "joystick_base", "joystick_knob", "particle",
     ];
 
     private static readonly Lazy<(ContentRegistry Content, ResourceManager Resources)> Filled = new(() =>
@@ -58,7 +58,9 @@ public sealed class BattleContentTests
         var content = RenderWorld.Of(battle.Host.Loop).Content;
         var renderers = new List<SpriteRenderer>();
         var missing = new List<string>();
-        foreach (var name in Templates)
+        var registered = battle.Host.Loop.Templates.Names.Order(StringComparer.Ordinal).ToList();
+        Assert.Superset(Templates.ToHashSet(), registered.ToHashSet());
+        foreach (var name in registered)
         {
             var go = battle.Host.Loop.Templates.Build(name);
             renderers.Clear();
@@ -68,6 +70,8 @@ public sealed class BattleContentTests
         }
         missing.AddRange(Names.Where(n => !IsArt(content.GetSprite(n))));
         Assert.Empty(missing);
+        // Emitters that name no picture draw the battle's soft dot, not squares.
+        Assert.True(RenderWorld.Of(battle.Host.Loop).DefaultParticle is { } dot && IsArt(dot));
     }
 
     [Fact]

@@ -24,7 +24,14 @@ public sealed class EquipmentBoxTests
         private readonly ConcurrentQueue<TaskCompletionSource<TransportReply>> held = new();
         private volatile bool closed;
 
-        public int Resumes { get; private set; }
+        private int resumes;
+
+        /// <summary>The checks that reached the server, waiting up to ten seconds for <paramref name="count"/> of them.</summary>
+        public int Resumes(int count)
+        {
+            SpinWait.SpinUntil(() => Volatile.Read(ref resumes) >= count, TimeSpan.FromSeconds(10));
+            return Volatile.Read(ref resumes);
+        }
 
         public Task<TransportReply> PostAsync(Uri address, string json, CancellationToken cancellationToken)
         {
@@ -32,7 +39,7 @@ public sealed class EquipmentBoxTests
             {
                 return others.PostAsync(address, json, cancellationToken);
             }
-            Resumes++;
+            Interlocked.Increment(ref resumes);
             var reply = new TaskCompletionSource<TransportReply>(TaskCreationOptions.RunContinuationsAsynchronously);
             held.Enqueue(reply);
             if (closed)
@@ -44,6 +51,7 @@ public sealed class EquipmentBoxTests
 
         public void Answer(int status)
         {
+            SpinWait.SpinUntil(() => !held.IsEmpty, TimeSpan.FromSeconds(10));
             Assert.True(held.TryDequeue(out var reply));
             reply!.SetResult(new TransportReply(status, "{\"status_code\":" + status + ",\"server_time\":1767261600000}"));
         }
@@ -67,6 +75,12 @@ public sealed class EquipmentBoxTests
         var box = shop.Cell("equipment_normal_2");
         var pieces = shop.Hub.GetEquipmentData().GetItemCount();
 
+        bool Answered()
+        {
+            shop.Lobby.State.WaitForRequests();
+            return !box.ResumePending;
+        }
+
         void Press()
         {
             box.buttonPurchase!.OnClick.Invoke();
@@ -74,20 +88,22 @@ public sealed class EquipmentBoxTests
         }
 
         Press();
+        Assert.Equal(1, transport.Resumes(1));
         Press();
         Press();
-        Assert.Equal(1, transport.Resumes);
+        // A second check would be a second request in flight.
+        Assert.Equal(1, NetworkManager.InFlight);
         Assert.True(box.ResumePending);
         Assert.Equal(1000, shop.Balance(CurrencyType.Jewel));
         transport.Answer(200);
-        Assert.True(shop.Lobby.Host.RunUntil(() => !box.ResumePending, 120));
+        Assert.True(shop.Lobby.Host.RunUntil(Answered, 120));
         Assert.Equal(850, shop.Balance(CurrencyType.Jewel));
         Assert.Equal(pieces + 1, shop.Hub.GetEquipmentData().GetItemCount());
         shop.Lobby.Popups.Close(PopupType.Rewards);
 
         Press();
         transport.Answer(500);
-        Assert.True(shop.Lobby.Host.RunUntil(() => !box.ResumePending, 120));
+        Assert.True(shop.Lobby.Host.RunUntil(Answered, 120));
         Assert.Equal("net_err", shop.Toast);
         Assert.Equal(850, shop.Balance(CurrencyType.Jewel));
 
@@ -101,11 +117,12 @@ public sealed class EquipmentBoxTests
         Assert.Equal(pieces + 1, shop.Hub.GetEquipmentData().GetItemCount());
         // The late answer of the abandoned check buys nothing.
         transport.Answer(200);
+        shop.Lobby.State.WaitForRequests();
         shop.Lobby.Frames(3);
         Assert.Equal(850, shop.Balance(CurrencyType.Jewel));
 
         Press();
-        Assert.Equal(4, transport.Resumes);
+        Assert.Equal(4, transport.Resumes(4));
     }
 
     [Theory]

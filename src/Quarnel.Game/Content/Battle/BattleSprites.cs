@@ -21,6 +21,9 @@ public static class BattleSprites
     public const string JoystickBase = "joystick_base";
     public const string JoystickKnob = "joystick_knob";
 
+    /// <summary>The soft white dot that particles are drawn with, tinted by their colour.</summary>
+    public const string Particle = "particle";
+
     /// <summary>The frame set of a hero look (1 to 5 by weapon, 99 the fall).</summary>
     public static string Hero(int id) => "hero_" + id.ToString(CultureInfo.InvariantCulture);
 

@@ -44,6 +44,18 @@ internal static class EffectArt
         Fx("FXFairyAHit", Flames);
         Fx("FXFairyBHit", c => Splash(c, Rgb(0x8AE04A)), 128);
         Fx("FXFairyCHit", c => Shards(c, Rgb(0x6AD8FF)), 128);
+        Sheet.One(content, BattleSprites.Particle, BattleKinds.Effect, 32, Dot);
+    }
+
+    // Solid in the middle, soft at the rim, white for the particle's tint.
+    private static void Dot(SKCanvas c)
+    {
+        using var p = Toon.Fill(SKColors.White);
+        using (p.Shader = SKShader.CreateRadialGradient(new SKPoint(50, 50), 50,
+            [SKColors.White, SKColors.White, SKColors.White.WithAlpha(0)], [0f, 0.55f, 1f], SKShaderTileMode.Clamp))
+        {
+            c.DrawCircle(50, 50, 50, p);
+        }
     }
 
     private static void Circle(SKCanvas c, SKColor color, int points)

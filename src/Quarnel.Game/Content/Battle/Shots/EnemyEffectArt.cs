@@ -12,7 +12,7 @@ internal static class EnemyEffectArt
     {
         void Fx(string name, Action<SKCanvas> draw, int px = EffectArt.Pixels, float units = 2f) => Sheet.One(content, name, BattleKinds.Effect, px, draw, units);
 
-        Fx("FXEnemyDeath", Poof, 128, 1.4f);
+        Fx("FXEnemyDeath", Poof, 128, 1.15f);
         Fx("FXEnemyThunder", c => Strike(c, Rgb(0xFF4A8A), 19));
         Fx("FXEnemyParabolicBulletHit", Splat);
         Fx("FXEnemyBomb", Blast, 192);
@@ -21,22 +21,23 @@ internal static class EnemyEffectArt
         Fx(BattleSprites.ShockWave, Ring, 224);
     }
 
+    // A little see-through, so a kill beside the hero does not hide it.
     private static void Poof(SKCanvas c)
     {
         var rnd = new Scatter(3);
-        using (var puff = Toon.Fill(Rgb(0xF4F0FA)))
+        using var layer = new SKPaint { Color = SKColors.White.WithAlpha(210) };
+        c.SaveLayer(layer);
+        for (var i = 0; i < 7; i++)
         {
-            for (var i = 0; i < 7; i++)
-            {
-                var a = MathF.Tau * i / 7;
-                using var cloud = Shapes.Circle(50 + (MathF.Cos(a) * 22), 54 + (MathF.Sin(a) * 18), rnd.Range(12, 17));
-                Toon.Body(c, cloud, Rgb(0xECE6F4), 2.2f, 0.2f, 0.2f);
-            }
+            var a = MathF.Tau * i / 7;
+            using var cloud = Shapes.Circle(50 + (MathF.Cos(a) * 22), 54 + (MathF.Sin(a) * 18), rnd.Range(12, 17));
+            Toon.Body(c, cloud, Rgb(0xECE6F4), 2.2f, 0.2f, 0.2f);
         }
         using (var mid = Shapes.Circle(50, 52, 18))
         {
             Toon.Body(c, mid, Rgb(0xFAF8FF), 2.2f, 0.15f, 0.3f);
         }
+        c.Restore();
         foreach (var (x, y) in new[] { (20f, 22f), (80f, 26f), (50f, 12f) })
         {
             using var star = Shapes.Star(x, y, 6, 2.5f, 4);
