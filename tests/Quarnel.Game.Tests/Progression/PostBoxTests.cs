@@ -168,4 +168,22 @@ public sealed class PostBoxTests
         Assert.DoesNotContain(box.postElements, r => r.GameObject.ActiveSelf);
         Assert.False(RedDot.GetValue("lobby/postbox/claim"));
     }
+
+    [Fact]
+    public void A_post_that_restores_a_product_grants_its_rewards_then_the_product_through_the_shop()
+    {
+        var restore = Post(9, "", """[{"reward_type":"energy","reward_value":4}]""", restore: "gold_1");
+        var (lobby, box) = Open(s => s.Reply("post/get", 200, List(restore)).Reply("post/claim", 200, "{\"data\":" + restore + "}").Reply("post/get", 200, "{\"data\":[]}"));
+        using var _ = lobby;
+        Assert.Equal("post_restore_title", box.postElements[0].title!.Value);
+        lobby.Tap(box.postElements[0].buttonOpen!);
+        var wallet = lobby.Hub.GetCurrencyData();
+        var (gold, energy) = (wallet.GetGold(), wallet.GetEnergy());
+        lobby.Tap(box.buttonClaim!);
+        lobby.State.Settle();
+        Assert.Equal((gold + 500, energy + 4), (wallet.GetGold(), wallet.GetEnergy()));
+        Assert.Equal(["Energy 4", "Gold 500"], ProgressionLobby.Listed().Order());
+        Assert.Equal("popup_reward_title_post", ((Game.UI.Shop.PopupRewards)lobby.Popups.GetPopup(PopupType.Rewards))._title!.Value);
+        Assert.True(box.emptyRoot!.ActiveSelf);
+    }
 }

@@ -64,10 +64,10 @@ public sealed partial class PopupPostBox
         row.buttonOpen = button;
         InterfaceStyle.Icon(rect, "Letter", ProgressionArt.Letter, 140).Anchor(0f, 0.5f).At(20, 0);
         row.title = InterfaceStyle.Label(rect, "Title", "", null, 38, InterfaceStyle.Gold, TextAnchor.MiddleLeft).Anchor(0f, 1f).At(180, -24).Size(480, 60);
-        row.desc = InterfaceStyle.Label(rect, "Desc", "", null, 28, InterfaceStyle.Soft, TextAnchor.UpperLeft, bold: false).Anchor(0f, 1f).At(180, -88).Size(660, 80);
+        row.desc = InterfaceStyle.Label(rect, "Desc", "", null, 28, InterfaceStyle.Soft, TextAnchor.UpperLeft, bold: false).Anchor(0f, 1f).At(180, -100).Size(680, 76);
         row.desc.Wrap = true;
         row.expire = InterfaceStyle.Label(rect, "Expire", "", null, 28, InterfaceStyle.Cream, TextAnchor.MiddleRight).Anchor(1f, 1f).At(-28, -24).Size(220, 44);
-        row.date = InterfaceStyle.Label(rect, "Date", "", null, 24, InterfaceStyle.Soft, TextAnchor.MiddleRight, bold: false).Anchor(1f, 1f).At(-28, -66).Size(220, 36);
+        row.date = InterfaceStyle.Label(rect, "Date", "", null, 24, InterfaceStyle.Soft, TextAnchor.MiddleRight, bold: false).Anchor(1f, 1f).At(-28, -62).Size(220, 34);
         return row;
     }
 

@@ -59,7 +59,7 @@ public sealed partial class PopupQuest
 
     private static Engine.UI.Widgets.Button Tab(RectTransform parent, string name, string english, string korean, float x)
     {
-        var button = InterfaceStyle.Button(parent, name, "button_Disabled", english, korean, 290, 106, 38);
+        var button = InterfaceStyle.Button(parent, name, "button_Disabled", english, korean, 290, 106, 34);
         button.Anchor(0.5f, 0.5f).At(x, 0);
         return button;
     }
