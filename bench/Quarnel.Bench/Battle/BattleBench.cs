@@ -1,19 +1,13 @@
-using System.Text;
 using Quarnel.Engine.Core;
 using Quarnel.Engine.Hosting;
-using Quarnel.Engine.Objects;
 using Quarnel.Game.Battle.Enemies;
 using Quarnel.Game.Battle.World;
 using Quarnel.Game.Battle.World.Heroes;
 using Quarnel.Game.Core;
-using Quarnel.Game.Core.Clock;
-using Quarnel.Game.Core.Startup;
-using Quarnel.Game.Net;
 using Quarnel.Game.Net.Spec;
 using Quarnel.Game.Scenes;
 using Quarnel.Game.State;
 using Quarnel.Game.UI.Battle;
-using Quarnel.Server.Spec;
 
 namespace Quarnel.Bench.Battle;
 
@@ -24,38 +18,17 @@ namespace Quarnel.Bench.Battle;
 /// </summary>
 public sealed class BattleBench : IDisposable
 {
-    // 2026-01-01 10:00:00 UTC: the player's clock; the battle itself never reads it.
-    private const double Now = 1767261600000;
-
-    private static readonly Lazy<string> Record = new(() =>
-        Encoding.UTF8.GetString(SpecAssembler.Assemble(Path.Combine(AppContext.BaseDirectory, "Data")).RecordJson));
-
     public BattleBench(ulong seed)
     {
         Host = new HeadlessHost(seed);
-        var spec = SpecTables.Parse(Record.Value);
-        SpecDataManager.ApplySpec(spec);
-        SpecDataManager.InitializeOptionValues(spec);
-        foreach (var (_, build) in StartupTableBuilders.Builders)
-        {
-            build();
-        }
+        BenchSession.ApplySpec();
         foreach (var record in ChapterLevelTable.GetForChapter(1).records)
         {
             record.need_exp = int.MaxValue / 4;
         }
         Waves = [.. EnemyWave.GetForChapter(1).Where(w => w.spawn_id is > 0 and < 101)];
 
-        NetworkManager.Transport = new BenchTransport();
-        NetworkManager.URL = "http://127.0.0.1:9/quar-nel/";
-        var holder = Host.Scenes.Persistent.CreateObject("TM");
-        var routines = holder.AddComponent(new Holder());
-        Host.Step();
-        ServerClock.Create(() => Host.Time.RealTime);
-        ServerClock.SetNow(Now);
-        Hub = new UserDataManager(routines);
-        UserDataManager.Instance = Hub;
-        Hub.Load(null);
+        Hub = BenchSession.LoadNewPlayer(Host);
         // A returning player's battle: the first battle's tutorial would stop the game to teach it.
         Hub.GetGamePlayData().SetValue(InGameTutorial.Counter, 1);
 
@@ -96,6 +69,4 @@ public sealed class BattleBench : IDisposable
     }
 
     public void Dispose() => GameStatics.ResetAll();
-
-    private sealed class Holder : Component;
 }

@@ -1,5 +1,6 @@
 using System.Numerics;
 using BenchmarkDotNet.Attributes;
+using Quarnel.Bench.Rendering;
 using Quarnel.Engine.Core;
 using Quarnel.Engine.Objects;
 using Quarnel.Engine.Physics;
@@ -26,16 +27,9 @@ public class HierarchyFrameBench
     [GlobalSetup]
     public void Setup()
     {
-        loop = new GameLoop(new GameRandom(1));
-        var renderer = new RenderSystem(new RecordingBackend());
-        loop.Renderer = renderer;
-        renderer.Attach(loop);
-        loop.Scenes.Register("Bench", _ => { });
-        var scene = loop.Scenes.LoadNow("Bench").Scene!;
+        loop = RecordingLoop.Create();
+        var scene = RecordingLoop.EmptyScene(loop, 30f);
         var content = RenderWorld.Of(loop).Content;
-        var cam = new GameObject("Camera");
-        cam.AddComponent<Camera2D>().OrthographicSize = 30f;
-        scene.Add(cam);
 
         var physics = PhysicsWorld.For(loop);
         var enemyLayer = physics.Layers.Define("Enemy");

@@ -1,19 +1,11 @@
-using System.Text;
 using BenchmarkDotNet.Attributes;
 using Quarnel.Bench.Battle;
+using Quarnel.Bench.Rendering;
 using Quarnel.Engine.Core;
 using Quarnel.Engine.Hosting;
-using Quarnel.Engine.Objects;
-using Quarnel.Engine.Rendering;
 using Quarnel.Game.Core;
-using Quarnel.Game.Core.Clock;
-using Quarnel.Game.Core.Startup;
-using Quarnel.Game.Net;
-using Quarnel.Game.Net.Spec;
 using Quarnel.Game.Scenes;
-using Quarnel.Game.State;
 using Quarnel.Game.UI.Lobby;
-using Quarnel.Server.Spec;
 
 namespace Quarnel.Bench.Lobby;
 
@@ -25,12 +17,6 @@ namespace Quarnel.Bench.Lobby;
 [MemoryDiagnoser]
 public class LobbyFrameBench
 {
-    // 2026-01-01 10:00:00 UTC.
-    private const double Now = 1767261600000;
-
-    private static readonly Lazy<string> Record = new(() =>
-        Encoding.UTF8.GetString(SpecAssembler.Assemble(Path.Combine(AppContext.BaseDirectory, "Data")).RecordJson));
-
     private HeadlessHost host = null!;
     private LobbyBottom bottom = null!;
 
@@ -38,23 +24,8 @@ public class LobbyFrameBench
     public void Setup()
     {
         host = new HeadlessHost(1);
-        var spec = SpecTables.Parse(Record.Value);
-        SpecDataManager.ApplySpec(spec);
-        SpecDataManager.InitializeOptionValues(spec);
-        foreach (var (_, build) in StartupTableBuilders.Builders)
-        {
-            build();
-        }
-        NetworkManager.Transport = new BenchTransport();
-        NetworkManager.URL = "http://127.0.0.1:9/quar-nel/";
-        var holder = host.Scenes.Persistent.CreateObject("TM");
-        var routines = holder.AddComponent(new Holder());
-        host.Step();
-        ServerClock.Create(() => host.Time.RealTime);
-        ServerClock.SetNow(Now);
-        var hub = new UserDataManager(routines);
-        UserDataManager.Instance = hub;
-        hub.Load(null);
+        BenchSession.ApplySpec();
+        var hub = BenchSession.LoadNewPlayer(host);
         var counters = hub.GetGamePlayData();
         counters.SetValue("game_play_count", 1);
         counters.SetValue("equipment_acquisition", 1);
@@ -69,9 +40,7 @@ public class LobbyFrameBench
         }
         hub.GetCurrencyData().energy.Spend(3);
 
-        var renderer = new RenderSystem(new RecordingBackend());
-        host.Loop.Renderer = renderer;
-        renderer.Attach(host.Loop);
+        RecordingLoop.Attach(host.Loop);
         host.Scenes.Register(LobbyScene.Name, LobbyScene.Build);
         host.LoadScene(LobbyScene.Name);
         bottom = host.Loop.FindComponent<LobbyBottom>()!;
@@ -113,6 +82,4 @@ public class LobbyFrameBench
         host.Loop.Step(GameTime.DefaultFrameStep);
         host.Loop.Render();
     }
-
-    private sealed class Holder : Component;
 }

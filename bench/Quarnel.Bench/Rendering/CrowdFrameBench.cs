@@ -1,6 +1,5 @@
 using BenchmarkDotNet.Attributes;
 using Quarnel.Engine.Core;
-using Quarnel.Engine.Rendering;
 
 namespace Quarnel.Bench.Rendering;
 
@@ -16,10 +15,7 @@ public class CrowdFrameBench
     [GlobalSetup]
     public void Setup()
     {
-        loop = new GameLoop(new GameRandom(1));
-        var renderer = new RenderSystem(new RecordingBackend());
-        loop.Renderer = renderer;
-        renderer.Attach(loop);
+        loop = RecordingLoop.Create();
         loop.Scenes.Register("Crowd", CrowdDrawRun.EngineFrame.Build);
         loop.Scenes.LoadNow("Crowd");
         for (int i = 0; i < 120; i++)

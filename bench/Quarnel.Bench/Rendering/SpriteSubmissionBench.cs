@@ -21,16 +21,9 @@ public class SpriteSubmissionBench
     [GlobalSetup]
     public void Setup()
     {
-        loop = new GameLoop(new GameRandom(1));
-        var renderer = new RenderSystem(new RecordingBackend());
-        loop.Renderer = renderer;
-        renderer.Attach(loop);
-        loop.Scenes.Register("Bench", _ => { });
-        var scene = loop.Scenes.LoadNow("Bench").Scene!;
+        loop = RecordingLoop.Create();
+        var scene = RecordingLoop.EmptyScene(loop, 10f);
         var content = RenderWorld.Of(loop).Content;
-        var cam = new GameObject("Camera");
-        cam.AddComponent<Camera2D>().OrthographicSize = 10f;
-        scene.Add(cam);
         var random = new GameRandom(7);
         for (var i = 0; i < Sprites; i++)
         {

@@ -139,16 +139,13 @@ public sealed class ContentRegistry
             return sprite;
         }
 
-        if (grays.TryGetValue(sprite, out var gray))
+        if (!grays.TryGetValue(sprite, out var gray))
         {
-            return gray;
+            var (texture, region) = PlaceCopy(sprite, new GrayCopyJob(sprite));
+            gray = new Sprite(sprite.Name, texture, region, sprite.Pivot, sprite.PixelsPerUnit, sprite.Border) { Kind = sprite.Kind, IsGrayScale = true };
+            grays.Add(sprite, gray);
         }
 
-        var r = sprite.Region;
-        int w = Math.Max(1, (int)MathF.Round(r.Width)), h = Math.Max(1, (int)MathF.Round(r.Height));
-        var (texture, region) = Atlas(sprite.Kind ?? SpriteKind.Default).Add(w, h, new GrayCopyJob(sprite.Texture, (int)r.X, (int)r.Y));
-        gray = new Sprite(sprite.Name, texture, region, sprite.Pivot, sprite.PixelsPerUnit, sprite.Border) { Kind = sprite.Kind, IsGrayScale = true };
-        grays.Add(sprite, gray);
         return gray;
     }
 
@@ -164,17 +161,22 @@ public sealed class ContentRegistry
             return sprite;
         }
 
-        if (silhouettes.TryGetValue(sprite, out var shape))
+        if (!silhouettes.TryGetValue(sprite, out var shape))
         {
-            return shape;
+            var (texture, region) = PlaceCopy(sprite, new SilhouetteCopyJob(sprite));
+            shape = new Sprite(sprite.Name, texture, region, sprite.Pivot, sprite.PixelsPerUnit, sprite.Border) { Kind = sprite.Kind, IsSilhouette = true };
+            silhouettes.Add(sprite, shape);
         }
 
+        return shape;
+    }
+
+    /// <summary>Room for a copy of <paramref name="sprite"/>'s region in its own kind's atlas.</summary>
+    private (Texture Texture, Rect Region) PlaceCopy(Sprite sprite, RegionCopyJob job)
+    {
         var r = sprite.Region;
         int w = Math.Max(1, (int)MathF.Round(r.Width)), h = Math.Max(1, (int)MathF.Round(r.Height));
-        var (texture, region) = Atlas(sprite.Kind ?? SpriteKind.Default).Add(w, h, new SilhouetteCopyJob(sprite.Texture, (int)r.X, (int)r.Y));
-        shape = new Sprite(sprite.Name, texture, region, sprite.Pivot, sprite.PixelsPerUnit, sprite.Border) { Kind = sprite.Kind, IsSilhouette = true };
-        silhouettes.Add(sprite, shape);
-        return shape;
+        return Atlas(sprite.Kind ?? SpriteKind.Default).Add(w, h, job);
     }
 
     private Sprite Place(string name, string kind, int width, int height, AtlasJob job, float? pixelsPerUnit, Vector2? pivot, Vector4 border)

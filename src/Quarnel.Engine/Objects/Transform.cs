@@ -54,15 +54,7 @@ public sealed class Transform
     public Vector3 LocalPosition
     {
         get => localPosition;
-        set
-        {
-            GameObject.ThrowIfRendering();
-            if (localPosition != value)
-            {
-                localPosition = value;
-                Invalidate();
-            }
-        }
+        set => SetLocal(ref localPosition, value);
     }
 
     /// <summary>Local angle in degrees, counter-clockwise; values beyond 360 are kept as given.</summary>
@@ -83,15 +75,7 @@ public sealed class Transform
     public Vector3 LocalScale
     {
         get => localScale;
-        set
-        {
-            GameObject.ThrowIfRendering();
-            if (localScale != value)
-            {
-                localScale = value;
-                Invalidate();
-            }
-        }
+        set => SetLocal(ref localScale, value);
     }
 
     /// <summary>World position.</summary>
@@ -217,6 +201,16 @@ public sealed class Transform
         }
 
         stale = false;
+    }
+
+    private void SetLocal(ref Vector3 field, Vector3 value)
+    {
+        GameObject.ThrowIfRendering();
+        if (field != value)
+        {
+            field = value;
+            Invalidate();
+        }
     }
 
     private void Invalidate()

@@ -9,22 +9,14 @@ public static class TweenSettings
     /// <summary>The ease of the tween (default OutQuad; Linear for sequences).</summary>
     public static T SetEase<T>(this T tween, Ease ease) where T : struct, ITween
     {
-        if (tween.Handle.Node is { } node)
-        {
-            node.Ease = ease;
-        }
-
+        tween.Handle.Node?.Ease = ease;
         return tween;
     }
 
     /// <summary>Seconds before the tween starts; its start value is read when the delay ends.</summary>
     public static T SetDelay<T>(this T tween, double seconds) where T : struct, ITween
     {
-        if (tween.Handle.Node is { } node)
-        {
-            node.Delay = Math.Max(0, seconds);
-        }
-
+        tween.Handle.Node?.Delay = Math.Max(0, seconds);
         return tween;
     }
 
@@ -48,42 +40,26 @@ public static class TweenSettings
     /// <summary>Runs the tween on real time, so it plays while the time scale is 0.</summary>
     public static T SetUnscaled<T>(this T tween, bool unscaled = true) where T : struct, ITween
     {
-        if (tween.Handle.Node is { } node)
-        {
-            node.IsUnscaled = unscaled;
-        }
-
+        tween.Handle.Node?.IsUnscaled = unscaled;
         return tween;
     }
 
     public static T SetId<T>(this T tween, object id) where T : struct, ITween
     {
-        if (tween.Handle.Node is { } node)
-        {
-            node.Id = id;
-        }
-
+        tween.Handle.Node?.Id = id;
         return tween;
     }
 
     public static T SetTarget<T>(this T tween, object target) where T : struct, ITween
     {
-        if (tween.Handle.Node is { } node)
-        {
-            node.Target = target;
-        }
-
+        tween.Handle.Node?.Target = target;
         return tween;
     }
 
     /// <summary>Called once when the tween completes (not when it is killed without completing).</summary>
     public static T OnComplete<T>(this T tween, Action callback) where T : struct, ITween
     {
-        if (tween.Handle.Node is { } node)
-        {
-            node.CompleteCallback = callback;
-        }
-
+        tween.Handle.Node?.CompleteCallback = callback;
         return tween;
     }
 }

@@ -80,19 +80,10 @@ public static class SystemPopups
         return popup;
     }
 
-    private static Popup BuildServerClosed()
-    {
-        var popup = PopupLayout.Root<PopupServerClosed>("PopupServerClosed");
-        popup.ignoreBackBlockClose = true;
-        var view = PopupLayout.View(popup, 1000, 720);
-        PopupLayout.Title(view).Says("Server closed", "서버 종료");
-        PopupLayout.Body(view).Says(
-            "The game server is closed right now. Please try again later.",
-            "지금은 게임 서버가 닫혀 있습니다. 잠시 후 다시 시도해 주세요.");
-        popup.buttonExit = PopupLayout.ActionButton(view, "Exit", "", 0, PopupLayout.Accent, 460);
-        PopupLayout.Label(popup.buttonExit).Says("Quit", "종료");
-        return popup;
-    }
+    private static Popup BuildServerClosed() => QuitNotice<PopupServerClosed>(
+        "PopupServerClosed",
+        ("Server closed", "서버 종료"),
+        ("The game server is closed right now. Please try again later.", "지금은 게임 서버가 닫혀 있습니다. 잠시 후 다시 시도해 주세요."));
 
     private static Popup BuildLoading()
     {
@@ -104,15 +95,19 @@ public static class SystemPopups
         return popup;
     }
 
-    private static Popup BuildExitGame()
+    private static Popup BuildExitGame() => QuitNotice<PopupExitGame>(
+        "PopupExitGame",
+        ("Session ended", "연결 종료"),
+        ("The server ended this session. Please start the game again.", "서버와의 연결이 종료되었습니다. 게임을 다시 시작해 주세요."));
+
+    private static T QuitNotice<T>(string name, (string English, string Korean) title, (string English, string Korean) body)
+        where T : QuitNoticePopup, new()
     {
-        var popup = PopupLayout.Root<PopupExitGame>("PopupExitGame");
+        var popup = PopupLayout.Root<T>(name);
         popup.ignoreBackBlockClose = true;
         var view = PopupLayout.View(popup, 1000, 720);
-        PopupLayout.Title(view).Says("Session ended", "연결 종료");
-        PopupLayout.Body(view).Says(
-            "The server ended this session. Please start the game again.",
-            "서버와의 연결이 종료되었습니다. 게임을 다시 시작해 주세요.");
+        PopupLayout.Title(view).Says(title.English, title.Korean);
+        PopupLayout.Body(view).Says(body.English, body.Korean);
         popup.buttonExit = PopupLayout.ActionButton(view, "Exit", "", 0, PopupLayout.Accent, 460);
         PopupLayout.Label(popup.buttonExit).Says("Quit", "종료");
         return popup;
