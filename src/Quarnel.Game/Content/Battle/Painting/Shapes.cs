@@ -93,6 +93,32 @@ internal static class Shapes
         return b.Detach();
     }
 
+    /// <summary>
+    /// An open spiral of <paramref name="steps"/> straight pieces about a centre: from <paramref name="angle"/> it turns
+    /// by <paramref name="turn"/> radians while its radius goes from <paramref name="radius"/> by <paramref name="grow"/>.
+    /// </summary>
+    public static SKPath Spiral(float cx, float cy, float angle, float turn, float radius, float grow, int steps)
+    {
+        using var b = new SKPathBuilder();
+        for (var i = 0; i <= steps; i++)
+        {
+            var t = i / (float)steps;
+            var a = angle + (t * turn);
+            var r = radius + (t * grow);
+            var x = cx + (MathF.Cos(a) * r);
+            var y = cy + (MathF.Sin(a) * r);
+            if (i == 0)
+            {
+                b.MoveTo(x, y);
+            }
+            else
+            {
+                b.LineTo(x, y);
+            }
+        }
+        return b.Detach();
+    }
+
     /// <summary>A copy of a path turned about a point.</summary>
     public static SKPath Turned(SKPath path, float degrees, float px, float py)
     {
