@@ -41,6 +41,11 @@ internal sealed class ContactDiff
         exitCount = 0;
         enterCount = 0;
         Fit(slotCount, beforeGroups.Length);
+
+        // Room for the worst case, so the lists stop growing once the step's pairs do.
+        Reserve(ref exits, before.Length);
+        Reserve(ref enters, after.Length);
+        sorter.Reserve(Math.Max(before.Length, after.Length));
         if (sameSides)
         {
             CompareBySearcher(before, beforeGroups, after, afterGroups);
@@ -193,6 +198,14 @@ internal sealed class ContactDiff
         {
             slot = pair.SlotA;
             sequence = pair.SequenceA;
+        }
+    }
+
+    private static void Reserve(ref Contact[] list, int count)
+    {
+        if (list.Length < count)
+        {
+            list = new Contact[Math.Max(count, list.Length * 2)];
         }
     }
 

@@ -17,6 +17,18 @@ internal sealed class ContactSorter
     private ulong[] spareKeys = new ulong[64];
     private Contact[] spare = new Contact[64];
 
+    /// <summary>Makes room to sort <paramref name="count"/> contacts without allocating.</summary>
+    public void Reserve(int count)
+    {
+        if (keys.Length < count)
+        {
+            var size = Math.Max(count, keys.Length * 2);
+            keys = new ulong[size];
+            spareKeys = new ulong[size];
+            spare = new Contact[size];
+        }
+    }
+
     /// <param name="largestSequence">No contact holds a higher registration number.</param>
     public void Sort(Span<Contact> contacts, long largestSequence)
     {
@@ -28,13 +40,7 @@ internal sealed class ContactSorter
             return;
         }
 
-        if (keys.Length < n)
-        {
-            var size = Math.Max(n, keys.Length * 2);
-            keys = new ulong[size];
-            spareKeys = new ulong[size];
-            spare = new Contact[size];
-        }
+        Reserve(n);
 
         var from = keys.AsSpan(0, n);
         for (var i = 0; i < n; i++)

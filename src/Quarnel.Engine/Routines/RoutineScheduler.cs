@@ -21,6 +21,9 @@ public sealed class RoutineScheduler
     private int orderCount;
     private bool resuming;
 
+    // Routines whose wait is the next fixed step.
+    private int fixedWaiters;
+
     internal RoutineScheduler(GameLoop loop) => this.loop = loop;
 
     /// <summary>Routines started and not yet ended.</summary>
@@ -96,6 +99,12 @@ public sealed class RoutineScheduler
 
     private void Resume(bool fixedStep)
     {
+        // Most steps find no routine waiting for them: skip the walk over every routine.
+        if (fixedStep && fixedWaiters == 0)
+        {
+            return;
+        }
+
         var time = loop.Time;
         var count = orderCount;
         resuming = true;
@@ -215,6 +224,11 @@ public sealed class RoutineScheduler
         slot.WaitFrame = time.Frame;
         slot.Condition = null;
         slot.Awaited = default;
+        if (slot.Kind == WaitKind.NextFixedStep)
+        {
+            fixedWaiters--;
+        }
+
         slot.Kind = wait.Kind;
         switch (wait.Kind)
         {
@@ -236,6 +250,7 @@ public sealed class RoutineScheduler
                 break;
             case WaitKind.NextFixedStep:
                 slot.WaitFixed = time.FixedStepCount;
+                fixedWaiters++;
                 break;
         }
     }
@@ -268,6 +283,11 @@ public sealed class RoutineScheduler
         if (slot.OwnerNext >= 0)
         {
             slots[slot.OwnerNext].OwnerPrev = slot.OwnerPrev;
+        }
+
+        if (slot.Kind == WaitKind.NextFixedStep)
+        {
+            fixedWaiters--;
         }
 
         var generation = slot.Generation + 1;
