@@ -31,6 +31,11 @@ public static class BenchProgram
             return CrowdDrawRun.Run(args[1..]);
         }
 
+        if (args is [AutoplayWindowRun.Command, ..])
+        {
+            return AutoplayWindowRun.Run(args[1..]);
+        }
+
         if (args is [BattleArtShowcase.Command, ..])
         {
             return BattleArtShowcase.Run(args[1..]);

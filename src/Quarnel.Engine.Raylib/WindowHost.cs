@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using Quarnel.Engine.Core;
 using Quarnel.Engine.Hosting;
 using Quarnel.Engine.Platform;
@@ -31,7 +32,7 @@ public sealed class WindowHost
     public void Run()
     {
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
-        Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.VSyncHint);
+        Raylib.SetConfigFlags(options.Unpaced ? ConfigFlags.ResizableWindow : ConfigFlags.ResizableWindow | ConfigFlags.VSyncHint);
         Raylib.InitWindow(options.Width, options.Height, options.Title);
         Raylib.SetWindowMinSize(180, 320);
         // Escape is the game's back key, not a way out of the window.
@@ -42,7 +43,7 @@ public sealed class WindowHost
         using var backend = new RaylibDrawBackend();
         var renderer = new RenderSystem(backend);
         Renderer = renderer;
-        loop.InputSource = input;
+        loop.InputSource = options.Input ?? input;
         loop.Renderer = renderer;
         renderer.Attach(loop);
         SystemServices.For(loop).UseClipboard(new RaylibClipboard());
@@ -65,11 +66,13 @@ public sealed class WindowHost
                 TrackSize();
                 input.Sample();
                 // The first frame steps at once so the opening scene is drawn before the first vsync wait.
-                int frames = first ? 1 : pacer.Advance(Raylib.GetFrameTime());
+                int frames = first || options.Unpaced ? 1 : pacer.Advance(Raylib.GetFrameTime());
                 first = false;
                 for (int i = 0; i < frames; i++)
                 {
+                    long stepStart = Stopwatch.GetTimestamp();
                     loop.Step(GameTime.DefaultFrameStep);
+                    options.Stepped?.Invoke(Stopwatch.GetElapsedTime(stepStart).TotalSeconds);
                     if (options.Frames is int limit && loop.Time.Frame - startFrame >= limit)
                     {
                         done = true;
@@ -81,6 +84,7 @@ public sealed class WindowHost
                 // then still shows as a press here and a release after the swap.
                 Raylib.PollInputEvents();
                 input.Sample();
+                long drawStart = Stopwatch.GetTimestamp();
                 Raylib.BeginDrawing();
                 loop.Render();
                 if (done && options.ScreenshotPath != null)
@@ -89,8 +93,9 @@ public sealed class WindowHost
                 }
 
                 Raylib.EndDrawing();
+                options.Drawn?.Invoke(Stopwatch.GetElapsedTime(drawStart).TotalSeconds);
                 input.Sample();
-                next = WaitForNextFrame(next, input);
+                next = options.Unpaced ? Raylib.GetTime() : WaitForNextFrame(next, input);
             }
         }
         catch

@@ -1,5 +1,6 @@
 using Quarnel.Engine.Audio;
 using Quarnel.Engine.Core;
+using Quarnel.Engine.Hosting;
 using Quarnel.Engine.Platform;
 using Quarnel.Engine.Platform.Desktop;
 using Quarnel.Game.Scenes;
@@ -17,6 +18,8 @@ public sealed class AppLaunch : IDisposable
     public AppLaunch(AppOptions options, Func<IAudioDevice?>? openAudio, Action<string> report)
     {
         ArgumentNullException.ThrowIfNull(options);
+        // A launch is a host: process-wide statics start clean, so launches one after another never share state.
+        HostStatics.ResetAll();
         Directory.CreateDirectory(options.DataDir);
         // The server starts beside the window opening; the game waits for its address when it needs it.
         Server = new EmbeddedServer(options);

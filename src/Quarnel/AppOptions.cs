@@ -9,6 +9,9 @@ public sealed record AppOptions
         Usage: Quarnel [options]
 
           --headless          run the same loop without a window, paced at 60 frames per second
+          --unpaced           step frames as fast as the machine goes (same logic step), not at 60 a second
+          --autoplay          a scripted player plays the game through its keys and pointer
+          --stats             at exit, print frames run and the median and 99th percentile of update and draw
           --frames N          stop after N frames and exit 0
           --screenshot FILE   save a PNG of the window at the last frame
           --data-dir DIR      where every local file goes (default: the user's data folder)
@@ -19,6 +22,9 @@ public sealed record AppOptions
         """;
 
     public bool Headless { get; init; }
+    public bool Unpaced { get; init; }
+    public bool Autoplay { get; init; }
+    public bool Stats { get; init; }
     public int? Frames { get; init; }
     public string? Screenshot { get; init; }
     public string DataDir { get; init; } = DefaultDataDir();
@@ -55,6 +61,15 @@ public sealed record AppOptions
                     break;
                 case "--headless":
                     o = o with { Headless = true };
+                    break;
+                case "--unpaced":
+                    o = o with { Unpaced = true };
+                    break;
+                case "--autoplay":
+                    o = o with { Autoplay = true };
+                    break;
+                case "--stats":
+                    o = o with { Stats = true };
                     break;
                 case "--frames":
                     {

@@ -1,3 +1,4 @@
+using Quarnel.Autoplay;
 using Quarnel.Engine.RaylibBackend;
 using Quarnel.Engine.RaylibBackend.Audio;
 
@@ -39,15 +40,36 @@ public static class AppProgram
         var loop = launch.Loop;
         var server = launch.Server;
         loop.Scenes.SceneActivated += s => Console.WriteLine($"scene {s.Name}");
+        var player = options.Autoplay ? new AutoplayPlayer(loop) : null;
+        var stats = options.Stats ? new FrameStats(options.Frames ?? 0) : null;
         launch.Start();
 
-        if (options.Headless)
+        if (options.Headless && options.Unpaced)
         {
-            new PacedHeadlessHost(loop, options.Frames).Run();
+            loop.InputSource = player;
+            new UnpacedHeadlessHost(loop, options.Frames, server.BaseAddress) { Stats = stats }.Run();
+        }
+        else if (options.Headless)
+        {
+            loop.InputSource = player;
+            new PacedHeadlessHost(loop, options.Frames) { Stepped = stats == null ? null : stats.AddUpdate, Drawn = stats == null ? null : stats.AddDraw }.Run();
         }
         else
         {
-            new WindowHost(loop, new WindowHostOptions { Frames = options.Frames, ScreenshotPath = options.Screenshot }).Run();
+            new WindowHost(loop, new WindowHostOptions
+            {
+                Frames = options.Frames,
+                ScreenshotPath = options.Screenshot,
+                Input = player,
+                Unpaced = options.Unpaced,
+                Stepped = stats == null ? null : stats.AddUpdate,
+                Drawn = stats == null ? null : stats.AddDraw,
+            }).Run();
+        }
+
+        if (stats != null)
+        {
+            Console.WriteLine(stats.Summary());
         }
 
         server.ReportFailure();

@@ -5,7 +5,7 @@ public class AppOptionsTests
     [Fact]
     public void Every_option_is_read()
     {
-        var (o, error) = AppOptions.Parse(["--headless", "--frames", "120", "--data-dir", "/tmp/q", "--server", "http://127.0.0.1:5000/quar-nel", "--lang", "ko", "--seed", "-5"]);
+        var (o, error) = AppOptions.Parse(["--headless", "--frames", "120", "--data-dir", "/tmp/q", "--server", "http://127.0.0.1:5000/quar-nel", "--lang", "ko", "--seed", "-5", "--unpaced", "--autoplay", "--stats"]);
         Assert.Null(error);
         Assert.NotNull(o);
         Assert.True(o.Headless);
@@ -14,6 +14,23 @@ public class AppOptionsTests
         Assert.Equal("http://127.0.0.1:5000/quar-nel/", o.Server!.AbsoluteUri);
         Assert.Equal("ko", o.Language);
         Assert.Equal(-5, o.Seed);
+        Assert.True(o.Unpaced);
+        Assert.True(o.Autoplay);
+        Assert.True(o.Stats);
+    }
+
+    [Fact]
+    public void Stats_give_the_median_and_the_99th_percentile_by_nearest_rank()
+    {
+        var stats = new FrameStats();
+        for (var i = 1; i <= 200; i++)
+        {
+            stats.AddUpdate(i / 1000.0);
+            stats.AddDraw(i == 200 ? 1.0 : 0.002);
+        }
+
+        Assert.Equal("stats frames 200 update median 100.000 ms p99 198.000 ms draw median 2.000 ms p99 2.000 ms", stats.Summary());
+        Assert.Equal(0, FrameStats.Percentile([], 0.5));
     }
 
     [Theory]

@@ -84,7 +84,7 @@ public static class CrowdDrawRun
         return sorted[sorted.Length / 2];
     }
 
-    private static double Measure(Action frame, double seconds)
+    internal static double Measure(Action frame, double seconds)
     {
         for (int i = 0; i < 10; i++)
         {

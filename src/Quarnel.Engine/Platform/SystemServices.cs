@@ -96,7 +96,7 @@ public sealed class SystemServices
         Directory.CreateDirectory(dataDirectory);
 
         var ads = new OverlayRewardedAds();
-        var reachability = new HttpReachability(options.ServerAddress, loop.MainThread.Post);
+        var reachability = new HttpReachability(options.ServerAddress, loop.MainThread.Post, counter: loop.MainThread);
         var services = new SystemServices(
             LocalStorage.Open(dataDirectory, report),
             new AudioService(options.AudioDevice ?? new NullAudioDevice(), new SynthesizedClips()),

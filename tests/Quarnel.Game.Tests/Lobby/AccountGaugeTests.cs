@@ -39,6 +39,20 @@ public sealed class AccountGaugeTests
     }
 
     [Fact]
+    public void The_reward_popup_closes_to_a_held_press_of_its_button_which_keeps_its_size()
+    {
+        using var lobby = new LobbyHarness(prepare: hub => hub.GetCurrencyData().AddExp(350));
+        Assert.True(lobby.IsOpen(PopupType.Rewards));
+        var ok = ((PopupRewards)lobby.Popups.GetPopup(PopupType.Rewards))._buttonClose!;
+        // The button scales in after the cells; a press held as a finger does, once it is up, closes the popup.
+        lobby.Seconds(1.5);
+        Assert.Equal(1f, ok.Transform.LocalScale.X, 3);
+        lobby.Hold(ok, 0.3);
+        Assert.Equal(1f, ok.Transform.LocalScale.X, 3);
+        Assert.False(lobby.IsOpen(PopupType.Rewards));
+    }
+
+    [Fact]
     public void After_a_battle_the_lobby_grants_the_result_shows_it_and_moves_the_gauge_only_once_the_popup_has_been_seen()
     {
         var flyIns = new List<CurrencyType>();

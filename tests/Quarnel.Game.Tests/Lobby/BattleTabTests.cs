@@ -184,4 +184,28 @@ public sealed class BattleTabTests
         lobby.Hub.GetBattleData().SetLastSelected(1);
         Assert.Equal(1, screen.SelectedChapter);
     }
+
+    [Fact]
+    public void The_chapter_name_stands_clear_above_its_picture()
+    {
+        using var lobby = new LobbyHarness();
+        var screen = lobby.BattleScreen;
+        // The name's line box, descenders and the lower strokes of Hangul included, ends above the card's frame.
+        Assert.True(Bottom(screen.chapterTitleText!.RectTransform) >= Top(screen.selectChapterButton!.GetComponent<Engine.UI.RectTransform>()!));
+        Assert.True(screen.chapterTitleText.Transform.GetSiblingIndex() > screen.selectChapterButton!.Transform.GetSiblingIndex());
+    }
+
+    private static float Top(Engine.UI.RectTransform rect)
+    {
+        Span<System.Numerics.Vector2> corners = stackalloc System.Numerics.Vector2[4];
+        rect.GetCanvasCorners(corners);
+        return MathF.Max(corners[0].Y, corners[2].Y);
+    }
+
+    private static float Bottom(Engine.UI.RectTransform rect)
+    {
+        Span<System.Numerics.Vector2> corners = stackalloc System.Numerics.Vector2[4];
+        rect.GetCanvasCorners(corners);
+        return MathF.Min(corners[0].Y, corners[2].Y);
+    }
 }

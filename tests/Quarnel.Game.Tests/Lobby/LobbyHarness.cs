@@ -100,17 +100,31 @@ internal sealed class LobbyHarness : IDisposable
     /// <summary>Taps the middle of an element as a finger would.</summary>
     public void Tap(Engine.Objects.Component element)
     {
+        Host.Tap(ScreenPoint(element));
+        if (h.WaitsForReplies)
+        {
+            h.WaitForRequests();
+        }
+    }
+
+    /// <summary>Presses the middle of an element, holds it for a while, and lifts the finger there.</summary>
+    public void Hold(Engine.Objects.Component element, double seconds)
+    {
+        var at = ScreenPoint(element);
+        Host.Input.SetPointer(at, held: true);
+        Seconds(seconds);
+        Host.Input.SetPointer(at, held: false);
+        Frames();
+    }
+
+    private Vector2 ScreenPoint(Engine.Objects.Component element)
+    {
         var rect = element.GetComponent<RectTransform>()!;
         Span<Vector2> corners = stackalloc Vector2[4];
         rect.GetCanvasCorners(corners);
         var centre = (corners[0] + corners[2]) * 0.5f;
         var world = RenderWorld.Of(Host.Loop);
-        var screen = new Vector2(world.Viewport.X + (centre.X * world.CanvasScale), world.Viewport.Y + ((Letterbox.ReferenceHeight - centre.Y) * world.CanvasScale));
-        Host.Tap(screen);
-        if (h.WaitsForReplies)
-        {
-            h.WaitForRequests();
-        }
+        return new Vector2(world.Viewport.X + (centre.X * world.CanvasScale), world.Viewport.Y + ((Letterbox.ReferenceHeight - centre.Y) * world.CanvasScale));
     }
 
     public void Select(LobbyScreenType type) => Tap(Bottom._bottomTabs[(int)type]);

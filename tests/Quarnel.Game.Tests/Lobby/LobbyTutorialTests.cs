@@ -196,4 +196,41 @@ public sealed class LobbyTutorialTests
         Assert.Equal(1, ended);
         Assert.False(steps.GameObject.ActiveSelf);
     }
+
+    [Fact]
+    public void A_bubble_at_an_edge_moves_in_whole_pointing_at_its_anchor_and_the_lit_button_shows_through()
+    {
+        using var lobby = new LobbyHarness();
+        var screen = lobby.Lobby.lobbyScreens[(int)LobbyScreenType.Stat]!;
+        var steps = screen.tutorialElement!;
+        var left = lobby.BattleScreen.buttonPostBox!;
+        var right = lobby.BattleScreen.buttonSettings!;
+        steps.datas.Clear();
+        steps.datas.Add(new LobbyTutorialStep { key = "one", button = right.GameObject, speech = right.GameObject, speechModify = new(0, -200), bubbleType = 1 });
+        steps.datas.Add(new LobbyTutorialStep { key = "two", speech = left.GameObject, speechModify = new(0, -200), bubbleType = 1 });
+        screen.StartTutorial(null);
+        Span<System.Numerics.Vector2> corners = stackalloc System.Numerics.Vector2[4];
+        foreach (var anchor in new[] { right, left })
+        {
+            lobby.Seconds(0.5);
+            steps.speechBubble!.GetCanvasCorners(corners);
+            Assert.InRange(MathF.Min(corners[0].X, corners[2].X), 0f, Engine.Rendering.Letterbox.ReferenceWidth);
+            Assert.InRange(MathF.Max(corners[0].X, corners[2].X), 0f, Engine.Rendering.Letterbox.ReferenceWidth);
+            Assert.Equal(CentreX(anchor.GetComponent<Engine.UI.RectTransform>()!), CentreX(steps.arrows[1].GetComponent<Engine.UI.RectTransform>()!), 1f);
+            if (anchor == right)
+            {
+                // The image over the lit button only tints it: the button's icon and label stay readable.
+                Assert.True(steps.replaceButton!.Enabled);
+                Assert.True(steps.replaceButton.Color.A <= 0.3f);
+                lobby.Tap(steps.buttonNext!);
+            }
+        }
+    }
+
+    private static float CentreX(Engine.UI.RectTransform rect)
+    {
+        Span<System.Numerics.Vector2> corners = stackalloc System.Numerics.Vector2[4];
+        rect.GetCanvasCorners(corners);
+        return (corners[0].X + corners[2].X) * 0.5f;
+    }
 }

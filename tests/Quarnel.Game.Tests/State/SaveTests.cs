@@ -169,6 +169,20 @@ public sealed class SaveTests
     }
 
     [Fact]
+    public void Quitting_saves_a_counter_changed_in_place_though_nothing_asked_for_a_save()
+    {
+        var (h, hub) = Loaded();
+        using (h)
+        {
+            hub.GetGamePlayData().AddValue("game_play_count", 1);
+            Assert.False(hub.IsDirty);
+            h.Host.Quit();
+            h.Settle();
+            Assert.Contains("\"key\":\"game_play_count\",\"value\":1", Assert.Single(h.Server.SavedRecords), StringComparison.Ordinal);
+        }
+    }
+
+    [Fact]
     public void A_daily_reset_requests_a_save()
     {
         var (h, hub) = Loaded();

@@ -17,6 +17,7 @@ public sealed class HttpReachability : IReachability, IDisposable
     private readonly Task<Uri> address;
     private readonly HttpClient client;
     private readonly Action<Action> post;
+    private readonly Core.MainThreadQueue? counter;
     private readonly CancellationTokenSource stopping = new();
     private double untilProbe;
     private bool probing;
@@ -25,10 +26,12 @@ public sealed class HttpReachability : IReachability, IDisposable
     /// <param name="baseAddress">The game server's base address; probing starts once it is known.</param>
     /// <param name="post">Runs an action on the main thread inside a frame (the host's queue).</param>
     /// <param name="handler">The HTTP handler; by default one that does not follow redirects.</param>
-    public HttpReachability(Task<Uri> baseAddress, Action<Action> post, HttpMessageHandler? handler = null)
+    /// <param name="counter">Counts each probe as outstanding work until its result is posted, so a host can wait for it.</param>
+    public HttpReachability(Task<Uri> baseAddress, Action<Action> post, HttpMessageHandler? handler = null, Core.MainThreadQueue? counter = null)
     {
         address = baseAddress;
         this.post = post;
+        this.counter = counter;
         client = new HttpClient(handler ?? new SocketsHttpHandler { AllowAutoRedirect = false, ConnectTimeout = ProbeTimeout })
         {
             Timeout = ProbeTimeout,
@@ -63,6 +66,7 @@ public sealed class HttpReachability : IReachability, IDisposable
         }
 
         probing = true;
+        counter?.BeginOutstanding();
         _ = ProbeAsync();
     }
 
@@ -76,21 +80,28 @@ public sealed class HttpReachability : IReachability, IDisposable
 
     private async Task ProbeAsync()
     {
-        NetStatus result;
         try
         {
-            result = await ProbeOnceAsync(stopping.Token).ConfigureAwait(false);
-        }
-        catch (OperationCanceledException) when (stopping.IsCancellationRequested)
-        {
-            return;
-        }
-        catch (ObjectDisposedException)
-        {
-            return;
-        }
+            NetStatus result;
+            try
+            {
+                result = await ProbeOnceAsync(stopping.Token).ConfigureAwait(false);
+            }
+            catch (OperationCanceledException) when (stopping.IsCancellationRequested)
+            {
+                return;
+            }
+            catch (ObjectDisposedException)
+            {
+                return;
+            }
 
-        post(() => Complete(result));
+            post(() => Complete(result));
+        }
+        finally
+        {
+            counter?.EndOutstanding();
+        }
     }
 
     private async Task<NetStatus> ProbeOnceAsync(CancellationToken ct)

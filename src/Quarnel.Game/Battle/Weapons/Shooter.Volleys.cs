@@ -32,7 +32,12 @@ public sealed partial class Shooter
         var gauge = IsGaugeKind(kind);
         while (true)
         {
-            if (IsAlive?.Invoke() != true || Held(kind) is not { } entry)
+            if (IsAlive?.Invoke() != true)
+            {
+                NoteEndedWhileDead(kind);
+                yield break;
+            }
+            if (Held(kind) is not { } entry)
             {
                 yield break;
             }
@@ -67,7 +72,12 @@ public sealed partial class Shooter
     {
         while (true)
         {
-            if (IsAlive?.Invoke() != true || Held(WeaponKind.Thunder) is not { } entry)
+            if (IsAlive?.Invoke() != true)
+            {
+                NoteEndedWhileDead(WeaponKind.Thunder);
+                yield break;
+            }
+            if (Held(WeaponKind.Thunder) is not { } entry)
             {
                 yield break;
             }

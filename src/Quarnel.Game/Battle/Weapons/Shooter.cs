@@ -51,6 +51,9 @@ public sealed partial class Shooter : Component
 
     private static readonly WeaponKind[] RangeWatched = [WeaponKind.Satellite, WeaponKind.Whirlwind, WeaponKind.ToxicGas];
 
+    // Kinds whose cadence ended because it fell due in the very frame the hero died; the revive's refresh restarts them.
+    private readonly List<WeaponKind> endedWhileDead = [];
+
     private readonly GameEventManager.EventHandler onEnemyDeadImmediate;
     private readonly GameEventManager.EventHandler onThunderPassive;
     private readonly HashSet<(WeaponKind, string)> clampWarned = [];
@@ -83,6 +86,10 @@ public sealed partial class Shooter : Component
         if (IsAlive == null)
         {
             return;
+        }
+        if (IsAlive())
+        {
+            RearmEndedWhileDead();
         }
         for (var k = 1; k <= 20; k++)
         {
@@ -203,6 +210,18 @@ public sealed partial class Shooter : Component
         laserBonusDue = Time.Time + PassiveDelay;
     }
 
+    /// <summary>
+    /// Notes a weapon's cadence (a fire loop, or a companion cycle the hero runs) that ended because the hero was
+    /// dead when it fell due. Game time stops at a death, so only a cadence due in the frame of the death ends so.
+    /// </summary>
+    public void NoteEndedWhileDead(WeaponKind kind)
+    {
+        if (!endedWhileDead.Contains(kind))
+        {
+            endedWhileDead.Add(kind);
+        }
+    }
+
     public float GetBulletSpeed(UpgradeData entry) => entry.GetValue("bullet_speed") * (1f + (Stat("bullet_speed_increase_per") * 0.01f));
 
     public float GetWeaponDamage(UpgradeData entry, float a, float b) => Damage(entry, a + b);
@@ -303,6 +322,19 @@ public sealed partial class Shooter : Component
             return;
         }
         ShootLaser(Damage(entry, (Stat("attack_per_laser") * 0.01f) + (Stat("weapon_attack_increase") * 0.01f)), Range(entry), entry.Sight);
+    }
+
+    // Flags the held, unlocked entries of the cadences that ended with the hero dead, so the refresh starts them again.
+    private void RearmEndedWhileDead()
+    {
+        foreach (var kind in endedWhileDead)
+        {
+            if (Held(kind) is { IsLocked: false } entry)
+            {
+                entry._isUpgraded = true;
+            }
+        }
+        endedWhileDead.Clear();
     }
 
     /// <summary>Counts one magic missile; every tenth heals the hero by the statistic's share of its maximum.</summary>

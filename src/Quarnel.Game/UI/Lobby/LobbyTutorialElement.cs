@@ -16,6 +16,12 @@ public sealed class LobbyTutorialElement : Component
 {
     private const float CatchAllSize = 3000f;
 
+    /// <summary>Room kept between the speech bubble and the canvas's side edges.</summary>
+    private const float BubbleMargin = 16f;
+
+    /// <summary>The look over a lit button: a light tint, so its own icon and label show through.</summary>
+    private static readonly Color ReplaceTint = new(1f, 0.95f, 0.7f, 0.25f);
+
     public readonly List<GameObject> arrows = [];
     public Sprite? defaultSprite;
     public readonly List<LobbyTutorialStep> datas = [];
@@ -91,6 +97,7 @@ public sealed class LobbyTutorialElement : Component
         if (step.speech is not null && speechRoot is not null)
         {
             PlaceOn(speechRoot, step.speech, step.speechModify);
+            var shift = KeepBubbleOnCanvas();
             if (speechBubble is not null)
             {
                 Pop(speechBubble, 0f, 5f);
@@ -98,6 +105,11 @@ public sealed class LobbyTutorialElement : Component
             for (var i = 0; i < arrows.Count; i++)
             {
                 arrows[i].SetActive(i == step.bubbleType);
+                // The arrow still points at the anchor when the bubble had to move in from an edge.
+                if (arrows[i].GetComponent<RectTransform>() is { } arrow)
+                {
+                    arrow.AnchoredPosition = arrow.AnchoredPosition with { X = ArrowOffset(shift) };
+                }
             }
         }
         if (pingRoot is not null)
@@ -181,7 +193,8 @@ public sealed class LobbyTutorialElement : Component
         {
             replaceButton.Enabled = true;
             replaceButton.Sprite = step.button.GetComponent<Image>()?.Sprite;
-            replaceButton.Color = step.button.GetComponent<Image>()?.Color ?? Color.White;
+            replaceButton.Type = step.button.GetComponent<Image>()?.Type ?? ImageType.Simple;
+            replaceButton.Color = ReplaceTint;
             PlaceOn(replaceButton.RectTransform, step.button, Vector2.Zero);
             replaceButton.RectTransform.SizeDelta = size;
         }
@@ -190,6 +203,29 @@ public sealed class LobbyTutorialElement : Component
             PlaceOn(covering, step.button, Vector2.Zero);
             covering.SizeDelta = size;
         }
+    }
+
+    /// <summary>Moves the speech root sideways so the whole bubble is on the canvas; returns how far it moved.</summary>
+    private float KeepBubbleOnCanvas()
+    {
+        if (speechRoot is null || speechBubble is null)
+        {
+            return 0f;
+        }
+        var half = speechBubble.Size.X * 0.5f;
+        var at = speechRoot.CanvasPosition;
+        var low = half + BubbleMargin;
+        var high = Letterbox.ReferenceWidth - half - BubbleMargin;
+        var x = low > high ? Letterbox.ReferenceWidth * 0.5f : Math.Clamp(at.X, low, high);
+        speechRoot.CanvasPosition = at with { X = x };
+        return x - at.X;
+    }
+
+    // Back towards the anchor, but never past the bubble's rounded ends.
+    private float ArrowOffset(float shift)
+    {
+        var reach = speechBubble is null ? 0f : Math.Max(0f, (speechBubble.Size.X * 0.5f) - 60f);
+        return Math.Clamp(-shift, -reach, reach);
     }
 
     /// <summary>Puts the centre of <paramref name="rect"/> on the centre of <paramref name="target"/>, then offsets it.</summary>

@@ -1,6 +1,9 @@
 using global::Quarnel.Game.Battle.Weapons;
 using global::Quarnel.Game.Battle.World;
 using global::Quarnel.Game.Core.Events;
+using global::Quarnel.Game.UI.Battle;
+using global::Quarnel.Game.UI.Common.Popups;
+using Quarnel.Engine.Objects;
 using Quarnel.Game.Tests.Core;
 
 namespace Quarnel.Game.Tests.Battle.Weapons;
@@ -158,5 +161,56 @@ public sealed class ShooterCoreTests
         // Two volleys of five, no target: ten counted, the tenth heals and the count starts again.
         Assert.Equal(0, h.Shooter.missileCount);
         Assert.Equal(0, h.ActiveIn(BattlePools.Bullet));
+    }
+
+    // The frame in which each cadence next falls due: a volley, a strike, a satellite showing, a cannon cycle.
+    [Theory]
+    [InlineData(WeaponKind.Bullet, 1.1)]
+    [InlineData(WeaponKind.Thunder, 1.0)]
+    [InlineData(WeaponKind.Satellite, 6.0)]
+    // The cannon cycle starts a frame late, after its wait of the remaining cycle (0 at first).
+    [InlineData(WeaponKind.Cannon, 4.0 + (1.0 / 60))]
+    public void A_death_in_the_frame_a_weapon_falls_due_does_not_leave_it_idle_after_the_revive(WeaponKind kind, double due)
+    {
+        using var h = new WeaponHarness();
+        var enemy = h.Enemy(0f, 2f);
+        var start = h.Now;
+        h.Grant(kind);
+        // The hit lands in the frame's update, before its routines resume.
+        var hit = h.Battle.Host.Loop.Scenes.Active!.CreateObject("Hit").AddComponent<HitAt>();
+        hit.At = start + due;
+        hit.Hero = h.Battle.Hero;
+        Assert.True(h.Battle.RunUntil(() => PopupManager.Instance.IsPopupOpened(PopupType.Revive), due + 4));
+        // The case is the one wanted: the cadence fell due with the hero dead and ended.
+        var hero = h.Battle.Hero;
+        var cadence = kind switch
+        {
+            WeaponKind.Satellite => hero.satelliteRoutine,
+            WeaponKind.Cannon => hero.cannonRoutine,
+            _ => h.Shooter.weaponRoutines[(int)kind],
+        };
+        Assert.False(cadence.IsRunning);
+
+        ((PopupRevive)PopupManager.Instance.GetPopup(PopupType.Revive)).OnClickFree();
+        // Back where the death's jump took it from, with the enemy in reach of the ring.
+        h.Battle.PlaceHero(System.Numerics.Vector3.Zero);
+        var revived = h.Now;
+        h.Seconds(3);
+        Assert.Contains(enemy.Hits, x => x.Kind == kind && x.Time > revived);
+    }
+
+    private sealed class HitAt : Component
+    {
+        public double At = double.MaxValue;
+        public global::Quarnel.Game.Battle.World.Heroes.Hero? Hero;
+
+        protected override void Update()
+        {
+            if (Time.Time >= At - 1e-9)
+            {
+                At = double.MaxValue;
+                Hero?.ApplyDamage(1_000_000, null);
+            }
+        }
     }
 }

@@ -273,6 +273,7 @@ public sealed partial class Hero
         {
             if (!IsAlive)
             {
+                _shooter?.NoteEndedWhileDead(WeaponKind.Satellite);
                 yield break;
             }
             ShowSatellites(_satelliteBullets, count);
@@ -318,6 +319,10 @@ public sealed partial class Hero
             yield return Wait.Seconds(duration);
             yield return Wait.Seconds(cooldown);
         }
+        if (!IsAlive)
+        {
+            _shooter?.NoteEndedWhileDead(WeaponKind.Cannon);
+        }
     }
 
     private IEnumerator<Wait> ExpandingUniverseCannonRoutine(UpgradeData entry)
@@ -352,6 +357,10 @@ public sealed partial class Hero
             yield return Wait.Seconds(duration);
             yield return Wait.Seconds(cooldown);
         }
+        if (!IsAlive)
+        {
+            _shooter?.NoteEndedWhileDead(WeaponKind.ExpandingUniverse);
+        }
     }
 
     private IEnumerator<Wait> MagneticFieldRoutine(UpgradeData entry)
@@ -385,6 +394,10 @@ public sealed partial class Hero
             }
             yield return Wait.Seconds(duration);
             yield return Wait.Seconds(cooldown);
+        }
+        if (!IsAlive)
+        {
+            _shooter?.NoteEndedWhileDead(WeaponKind.MagneticField);
         }
     }
 

@@ -24,12 +24,20 @@ public sealed class CommonButtonAnimation : Component, IPointerDownHandler, IPoi
     public float amountX = 0.05f;
     public float amountY = 0.05f;
 
-    /// <summary>The rest scale; taken from this object's x scale when it is created.</summary>
+    /// <summary>The rest scale; taken from this object's x scale when it wakes.</summary>
     public float multiplier = 1f;
 
     private Sequence pressTween;
 
-    protected override void Awake() => multiplier = Transform.LocalScale.X;
+    // A button that wakes while its popup still has it scaled to nothing, about to scale it in, rests at 1:
+    // a rest scale of 0 would squash it away at the first press.
+    protected override void Awake()
+    {
+        if (Transform.LocalScale.X != 0f)
+        {
+            multiplier = Transform.LocalScale.X;
+        }
+    }
 
     public void OnPointerDown(PointerEventData e)
     {

@@ -24,7 +24,7 @@ public static class BattleScreenLayout
         screen.endColors = EndColors;
 
         screen.chpaterDescText = InterfaceStyle.Label(rect, "ChapterDesc", "", null, 36, InterfaceStyle.Soft).Anchor(0.5f, 1f).At(0, -36).Size(640, 50);
-        screen.chapterTitleText = InterfaceStyle.Label(rect, "ChapterTitle", "", null, 72, InterfaceStyle.Gold).Anchor(0.5f, 1f).At(0, -100).Size(700, 96);
+        screen.chapterTitleText = InterfaceStyle.Label(rect, "ChapterTitle", "", null, 72, InterfaceStyle.Gold).Anchor(0.5f, 1f).At(0, -88).Size(700, 96);
 
         var card = Ui.Button(rect, "ChapterCard", InterfaceStyle.Art(FrameArt.PictureFrame)).Anchor(0.5f, 1f).At(0, -192).Size(720, 540);
         card.GetComponent<Image>()!.Type = ImageType.Sliced;
@@ -34,6 +34,8 @@ public static class BattleScreenLayout
         picture.RaycastTarget = false;
         card.Transform.SetAsLastSibling();
         picture.Transform.SetAsFirstSibling();
+        // The name's lower strokes draw over the frame, never under it.
+        screen.chapterTitleText.Transform.SetAsLastSibling();
         screen.chapterImage = picture;
         var choose = InterfaceStyle.Frame(card.Rect(), "Choose", FrameArt.Pill).Anchor(0.5f, 0f).At(0, -6).Size(330, 72);
         InterfaceStyle.Icon(choose.RectTransform, "Map", IconArt.Map, 60).Anchor(0f, 0.5f).At(48, 0);
