@@ -8,6 +8,7 @@ using Quarnel.Game.Tests.Net;
 using Quarnel.Game.Tests.State;
 using Quarnel.Game.UI.Common.Popups;
 using Quarnel.Game.UI.Common.Widgets;
+using Quarnel.Game.UI.Progression.Equipment;
 using Quarnel.Game.UI.Shop;
 using Quarnel.Game.Core;
 using Quarnel.Game.Core.Reachability;
@@ -201,5 +202,16 @@ public sealed class EquipmentBoxTests
             Assert.Equal("item_name_1", rows[0].nameText!.Value);
             Assert.Equal(last, entries[^1].chance.ToString("P2", System.Globalization.CultureInfo.InvariantCulture));
         }
+    }
+
+    [Fact]
+    public void The_special_gear_button_under_the_epic_boxes_opens_the_detail_preview_of_the_two_special_pieces()
+    {
+        using var shop = new ShopFixture();
+        shop.Screen.buttonSpecialEqDetail!.OnClick.Invoke();
+        shop.Lobby.Frames(2);
+
+        Assert.True(shop.Lobby.IsOpen(PopupType.EquipmentDetail));
+        Assert.Equal(1, PopupEquipmentDetail.shopDetail);
     }
 }
