@@ -106,37 +106,24 @@ public sealed class Image : Graphic
     private Rect FilledPart(Rect rect, out float shown)
     {
         shown = Type == ImageType.Filled ? fillAmount : 1f;
-        if (shown >= 1f)
-        {
-            return rect;
-        }
-
-        if (FillMethod == FillMethod.Horizontal)
-        {
-            float w = rect.Width * shown;
-            return new Rect(FillFromEnd ? rect.XMax - w : rect.X, rect.Y, w, rect.Height);
-        }
-
-        float h = rect.Height * shown;
-        return new Rect(rect.X, FillFromEnd ? rect.YMax - h : rect.Y, rect.Width, h);
+        return shown >= 1f ? rect : Part(rect, shown, FillFromEnd);
     }
 
-    /// <summary>The matching part of the texture region (texture rows run downwards).</summary>
-    private Rect SourcePart(Rect region, float shown)
-    {
-        if (shown >= 1f)
-        {
-            return region;
-        }
+    /// <summary>The matching part of the texture region (texture rows run downwards, so a vertical fill's ends swap).</summary>
+    private Rect SourcePart(Rect region, float shown) =>
+        shown >= 1f ? region : Part(region, shown, FillMethod == FillMethod.Horizontal ? FillFromEnd : !FillFromEnd);
 
+    /// <summary>The <paramref name="shown"/> share of <paramref name="r"/> along the fill, from its low or its high end.</summary>
+    private Rect Part(Rect r, float shown, bool fromHighEnd)
+    {
         if (FillMethod == FillMethod.Horizontal)
         {
-            float w = region.Width * shown;
-            return new Rect(FillFromEnd ? region.XMax - w : region.X, region.Y, w, region.Height);
+            float w = r.Width * shown;
+            return new Rect(fromHighEnd ? r.XMax - w : r.X, r.Y, w, r.Height);
         }
 
-        float h = region.Height * shown;
-        return new Rect(region.X, FillFromEnd ? region.Y : region.YMax - h, region.Width, h);
+        float h = r.Height * shown;
+        return new Rect(r.X, fromHighEnd ? r.YMax - h : r.Y, r.Width, h);
     }
 
     private static Rect Fit(Rect rect, Vector2 size)

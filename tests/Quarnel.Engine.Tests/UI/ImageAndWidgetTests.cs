@@ -35,6 +35,24 @@ public class ImageAndWidgetTests
     }
 
     [Theory]
+    [InlineData(false, 1910f, 15f)]   // from the bottom: the texture's last rows
+    [InlineData(true, 1880f, 0f)]     // from the top: its first rows
+    public void A_vertical_fill_shows_the_matching_rows_of_its_texture(bool fromEnd, float screenY, float sourceY)
+    {
+        var f = new UiFixture(1080, 1920);
+        var bar = Ui.Image(f.Canvas(), "Bar", new Sprite("bar", new Texture("bar", 200, 20)), type: ImageType.Filled).Anchor(0f, 0f).Size(400, 40);
+        bar.FillMethod = FillMethod.Vertical;
+        bar.FillFromEnd = fromEnd;
+        bar.FillAmount = 0.25f;
+        f.Step();
+
+        var quad = Assert.Single(f.Frame.Overlay.Commands.ToArray());
+        Assert.Equal(new Vector2(400, 10), quad.Size);
+        Assert.Equal(new Vector2(0, screenY), quad.Position);
+        Assert.Equal(new Rect(0, sourceY, 200, 5), quad.Source);
+    }
+
+    [Theory]
     [InlineData(700f)]
     [InlineData(1500f)]
     public void A_glyph_beyond_the_largest_bitmap_still_draws_at_its_size(float fontSize)

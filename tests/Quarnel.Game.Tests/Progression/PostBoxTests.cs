@@ -177,6 +177,10 @@ public sealed class PostBoxTests
         using var _ = lobby;
         Assert.Equal("post_restore_title", box.postElements[0].title!.Value);
         lobby.Tap(box.postElements[0].buttonOpen!);
+        // The delivery itself has a picture in the opened post, like the rewards beside it.
+        var shown = box.rewards.Where(r => r.GameObject.ActiveSelf).ToList();
+        Assert.Equal(2, shown.Count);
+        Assert.All(shown, r => Assert.True(r._itemIconImage!.Enabled && r._itemIconImage.Sprite is not null));
         var wallet = lobby.Hub.GetCurrencyData();
         var (gold, energy) = (wallet.GetGold(), wallet.GetEnergy());
         lobby.Tap(box.buttonClaim!);
@@ -185,5 +189,23 @@ public sealed class PostBoxTests
         Assert.Equal(["Energy 4", "Gold 500"], ProgressionLobby.Listed().Order());
         Assert.Equal("popup_reward_title_post", ((Game.UI.Shop.PopupRewards)lobby.Popups.GetPopup(PopupType.Rewards))._title!.Value);
         Assert.True(box.emptyRoot!.ActiveSelf);
+    }
+
+    [Fact]
+    public void A_post_restoring_a_product_the_shop_does_not_have_still_shows_what_it_carried_and_says_the_product_failed()
+    {
+        var restore = Post(9, "", """[{"reward_type":"energy","reward_value":4}]""", restore: "no_such_product");
+        var (lobby, box) = Open(s => s.Reply("post/get", 200, List(restore)).Reply("post/claim", 200, "{\"data\":" + restore + "}").Reply("post/get", 200, "{\"data\":[]}"));
+        using var _ = lobby;
+        lobby.Tap(box.postElements[0].buttonOpen!);
+        var energy = lobby.Hub.GetCurrencyData().GetEnergy();
+        lobby.Tap(box.buttonClaim!);
+        lobby.State.Settle();
+        Assert.Equal(energy + 4, lobby.Hub.GetCurrencyData().GetEnergy());
+        Assert.Equal("failed_to_claim_post", lobby.Toast);
+        // The energy is shown now, under the post's title, not left to turn up in a later, unrelated reward popup.
+        Assert.True(lobby.IsOpen(PopupType.Rewards));
+        Assert.Equal(["Energy 4"], ProgressionLobby.Listed());
+        Assert.Equal("popup_reward_title_post", ((Game.UI.Shop.PopupRewards)lobby.Popups.GetPopup(PopupType.Rewards))._title!.Value);
     }
 }

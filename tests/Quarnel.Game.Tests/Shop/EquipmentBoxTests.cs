@@ -8,8 +8,10 @@ using Quarnel.Game.Tests.Net;
 using Quarnel.Game.Tests.State;
 using Quarnel.Game.UI.Common.Popups;
 using Quarnel.Game.UI.Common.Widgets;
+using Quarnel.Game.UI.Progression.Equipment;
 using Quarnel.Game.UI.Shop;
 using Quarnel.Game.Core;
+using Quarnel.Game.Core.Reachability;
 
 namespace Quarnel.Game.Tests.Shop;
 
@@ -26,10 +28,10 @@ public sealed class EquipmentBoxTests
 
         private int resumes;
 
-        /// <summary>The checks that reached the server, waiting up to ten seconds for <paramref name="count"/> of them.</summary>
-        public int Resumes(int count)
+        /// <summary>The checks that reached the server, waiting up to <paramref name="seconds"/> for <paramref name="count"/> of them.</summary>
+        public int Resumes(int count, double seconds = 10)
         {
-            SpinWait.SpinUntil(() => Volatile.Read(ref resumes) >= count, TimeSpan.FromSeconds(10));
+            SpinWait.SpinUntil(() => Volatile.Read(ref resumes) >= count, TimeSpan.FromSeconds(seconds));
             return Volatile.Read(ref resumes);
         }
 
@@ -122,7 +124,9 @@ public sealed class EquipmentBoxTests
         Assert.Equal(850, shop.Balance(CurrencyType.Jewel));
 
         Press();
-        Assert.Equal(4, transport.Resumes(4));
+        // The check goes out from a worker; frames go on while it is on its way, as they would in play.
+        var sent = shop.Lobby.Host.RunUntil(() => transport.Resumes(4, 0.05) >= 4, 600);
+        Assert.True(sent, $"resumes {transport.Resumes(4, 0)}, toast {shop.Toast}, verified {IRVManager.Instance.IsVerified}, pending {box.ResumePending}, in flight {NetworkManager.InFlight}");
     }
 
     [Theory]
@@ -198,5 +202,16 @@ public sealed class EquipmentBoxTests
             Assert.Equal("item_name_1", rows[0].nameText!.Value);
             Assert.Equal(last, entries[^1].chance.ToString("P2", System.Globalization.CultureInfo.InvariantCulture));
         }
+    }
+
+    [Fact]
+    public void The_special_gear_button_under_the_epic_boxes_opens_the_detail_preview_of_the_two_special_pieces()
+    {
+        using var shop = new ShopFixture();
+        shop.Screen.buttonSpecialEqDetail!.OnClick.Invoke();
+        shop.Lobby.Frames(2);
+
+        Assert.True(shop.Lobby.IsOpen(PopupType.EquipmentDetail));
+        Assert.Equal(1, PopupEquipmentDetail.shopDetail);
     }
 }

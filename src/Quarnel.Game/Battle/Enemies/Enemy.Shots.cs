@@ -4,6 +4,7 @@ using Quarnel.Engine.Pools;
 using Quarnel.Game.Battle.Enemies.Projectiles;
 using Quarnel.Game.Battle.Weapons;
 using Quarnel.Game.Battle.World;
+using Quarnel.Game.Battle.World.Heroes;
 using Quarnel.Game.Core.Audio;
 using Quarnel.Game.Core.Effects;
 
@@ -47,14 +48,7 @@ public partial class Enemy
         {
             boomerang.StartRoutine(boomerang.Attack(delay));
         }
-        var record = bullet.Record(damage, speed);
-        record._penetrability = true;
-        bullet.SetRoot(shooter);
-        bullet.SetDirection(direction.X, direction.Y);
-        bullet.SetBulletData(record);
-        bullet.SetBulletId(bulletId);
-        bullet.SetDirectionModifier(directionModifier);
-        return bullet;
+        return Directed(bullet, shooter, direction, damage, speed, bulletId, directionModifier, penetrating: true);
     }
 
     /// <summary>A stinger that splits into a ring of <paramref name="bulletCount"/> bullets from the shooter after <paramref name="delay"/>.</summary>
@@ -71,14 +65,7 @@ public partial class Enemy
     /// <summary>A penetrating void bullet that hurts the hero around it every <paramref name="interval"/> and leaves after <paramref name="lifetime"/>.</summary>
     public static EnemyBulletBase ShotVoidDirection(Enemy shooter, Vector2 direction, float damage, float speed, int bulletId, float directionModifier, float range, float interval, float lifetime)
     {
-        var bullet = Take<EnemyBulletBase>(shooter, "VoidEnemyBullet", shooter.Transform.Position);
-        var record = bullet.Record(damage, speed);
-        record._penetrability = true;
-        bullet.SetRoot(shooter);
-        bullet.SetDirection(direction.X, direction.Y);
-        bullet.SetBulletData(record);
-        bullet.SetBulletId(bulletId);
-        bullet.SetDirectionModifier(directionModifier);
+        var bullet = Directed(Take<EnemyBulletBase>(shooter, "VoidEnemyBullet", shooter.Transform.Position), shooter, direction, damage, speed, bulletId, directionModifier, penetrating: true);
         if (bullet.GetComponent<VoidBullet>() is { } voidBullet)
         {
             voidBullet.StartRoutine(voidBullet.Attack(range, interval, bullet.GetBulletData()!._damage, shooter));
@@ -142,11 +129,25 @@ public partial class Enemy
         return bullet;
     }
 
-    private static EnemyBulletBase Directed(EnemyBulletBase bullet, Enemy shooter, Vector2 direction, float damage, float speed, int bulletId, float directionModifier)
+    /// <summary>The hero when it stands within <paramref name="range"/> of <paramref name="point"/> (the edge included), else null.</summary>
+    internal static Hero? HeroWithin(Vector3 point, float range)
     {
+        var hero = World.World.GetHero();
+        if (hero == null)
+        {
+            return null;
+        }
+        var heroAt = hero.Transform.Position;
+        return Vector2.Distance(new Vector2(point.X, point.Y), new Vector2(heroAt.X, heroAt.Y)) <= range ? hero : null;
+    }
+
+    private static EnemyBulletBase Directed(EnemyBulletBase bullet, Enemy shooter, Vector2 direction, float damage, float speed, int bulletId, float directionModifier, bool penetrating = false)
+    {
+        var record = bullet.Record(damage, speed);
+        record._penetrability = penetrating;
         bullet.SetRoot(shooter);
         bullet.SetDirection(direction.X, direction.Y);
-        bullet.SetBulletData(bullet.Record(damage, speed));
+        bullet.SetBulletData(record);
         bullet.SetBulletId(bulletId);
         bullet.SetDirectionModifier(directionModifier);
         return bullet;

@@ -7,6 +7,7 @@ using Quarnel.Game.Core.Localisation;
 using Quarnel.Game.Net.Spec;
 using Quarnel.Game.State;
 using Quarnel.Game.UI.Lobby;
+using Quarnel.Game.UI.Progression.Equipment;
 using Quarnel.Game.UI.Shop.Cells;
 
 namespace Quarnel.Game.UI.Shop;
@@ -62,6 +63,7 @@ public sealed partial class ShopScreen : LobbyScreen
 
     protected override void Start()
     {
+        buttonSpecialEqDetail?.OnClick.AddListener(PopupEquipmentDetail.ShowShopPreview);
         for (var i = 4; i <= 5 && i < equipmentBoxes.Length; i++)
         {
             equipmentBoxes[i].OnEventPurchase = UpdateEpicBoxText;

@@ -25,16 +25,7 @@ public sealed class VoidBullet : Component
         }
         while (true)
         {
-            var hero = World.World.GetHero();
-            if (hero != null)
-            {
-                var at = Transform.Position;
-                var heroAt = hero.Transform.Position;
-                if (Vector2.Distance(new Vector2(at.X, at.Y), new Vector2(heroAt.X, heroAt.Y)) <= range)
-                {
-                    hero.ApplyDamage(damage, from);
-                }
-            }
+            Enemy.HeroWithin(Transform.Position, range)?.ApplyDamage(damage, from);
             yield return Wait.Seconds(interval);
         }
     }

@@ -35,39 +35,10 @@ internal static class Shapes
     }
 
     /// <summary>A smooth closed curve through the points x0, y0, x1, y1, ... (a closed Catmull-Rom spline).</summary>
-    public static SKPath Blob(params float[] xy)
-    {
-        var n = xy.Length / 2;
-        using var b = new SKPathBuilder();
-        b.MoveTo(xy[0], xy[1]);
-        for (var i = 0; i < n; i++)
-        {
-            var (x0, y0) = At(xy, i - 1, n);
-            var (x1, y1) = At(xy, i, n);
-            var (x2, y2) = At(xy, i + 1, n);
-            var (x3, y3) = At(xy, i + 2, n);
-            b.CubicTo(x1 + ((x2 - x0) / 6f), y1 + ((y2 - y0) / 6f), x2 - ((x3 - x1) / 6f), y2 - ((y3 - y1) / 6f), x2, y2);
-        }
-        b.Close();
-        return b.Detach();
-    }
+    public static SKPath Blob(params float[] xy) => Spline(xy, closed: true);
 
     /// <summary>A smooth open curve through the points, for tails, tentacles and hair strands.</summary>
-    public static SKPath Curve(params float[] xy)
-    {
-        var n = xy.Length / 2;
-        using var b = new SKPathBuilder();
-        b.MoveTo(xy[0], xy[1]);
-        for (var i = 0; i < n - 1; i++)
-        {
-            var (x0, y0) = Clamped(xy, i - 1, n);
-            var (x1, y1) = Clamped(xy, i, n);
-            var (x2, y2) = Clamped(xy, i + 1, n);
-            var (x3, y3) = Clamped(xy, i + 2, n);
-            b.CubicTo(x1 + ((x2 - x0) / 6f), y1 + ((y2 - y0) / 6f), x2 - ((x3 - x1) / 6f), y2 - ((y3 - y1) / 6f), x2, y2);
-        }
-        return b.Detach();
-    }
+    public static SKPath Curve(params float[] xy) => Spline(xy, closed: false);
 
     /// <summary>A regular star or polygon around a centre, the first point straight up.</summary>
     public static SKPath Star(float cx, float cy, float outer, float inner, int points, float turnDegrees = 0f)
@@ -93,6 +64,32 @@ internal static class Shapes
         return b.Detach();
     }
 
+    /// <summary>
+    /// An open spiral of <paramref name="steps"/> straight pieces about a centre: from <paramref name="angle"/> it turns
+    /// by <paramref name="turn"/> radians while its radius goes from <paramref name="radius"/> by <paramref name="grow"/>.
+    /// </summary>
+    public static SKPath Spiral(float cx, float cy, float angle, float turn, float radius, float grow, int steps)
+    {
+        using var b = new SKPathBuilder();
+        for (var i = 0; i <= steps; i++)
+        {
+            var t = i / (float)steps;
+            var a = angle + (t * turn);
+            var r = radius + (t * grow);
+            var x = cx + (MathF.Cos(a) * r);
+            var y = cy + (MathF.Sin(a) * r);
+            if (i == 0)
+            {
+                b.MoveTo(x, y);
+            }
+            else
+            {
+                b.LineTo(x, y);
+            }
+        }
+        return b.Detach();
+    }
+
     /// <summary>A copy of a path turned about a point.</summary>
     public static SKPath Turned(SKPath path, float degrees, float px, float py)
     {
@@ -101,15 +98,30 @@ internal static class Shapes
         return copy;
     }
 
-    private static (float X, float Y) At(float[] xy, int i, int n)
+    /// <summary>A Catmull-Rom spline through the points; a closed one wraps its neighbours round, an open one repeats its ends.</summary>
+    private static SKPath Spline(float[] xy, bool closed)
     {
-        i = ((i % n) + n) % n;
-        return (xy[2 * i], xy[(2 * i) + 1]);
+        var n = xy.Length / 2;
+        using var b = new SKPathBuilder();
+        b.MoveTo(xy[0], xy[1]);
+        for (var i = 0; i < (closed ? n : n - 1); i++)
+        {
+            var (x0, y0) = At(xy, i - 1, n, closed);
+            var (x1, y1) = At(xy, i, n, closed);
+            var (x2, y2) = At(xy, i + 1, n, closed);
+            var (x3, y3) = At(xy, i + 2, n, closed);
+            b.CubicTo(x1 + ((x2 - x0) / 6f), y1 + ((y2 - y0) / 6f), x2 - ((x3 - x1) / 6f), y2 - ((y3 - y1) / 6f), x2, y2);
+        }
+        if (closed)
+        {
+            b.Close();
+        }
+        return b.Detach();
     }
 
-    private static (float X, float Y) Clamped(float[] xy, int i, int n)
+    private static (float X, float Y) At(float[] xy, int i, int n, bool wrap)
     {
-        i = Math.Clamp(i, 0, n - 1);
+        i = wrap ? ((i % n) + n) % n : Math.Clamp(i, 0, n - 1);
         return (xy[2 * i], xy[(2 * i) + 1]);
     }
 }

@@ -101,24 +101,7 @@ internal static class EnemyEffectArt
         // Arms of light spiralling in.
         for (var arm = 0; arm < 4; arm++)
         {
-            using var b = new SKPathBuilder();
-            for (var i = 0; i <= 20; i++)
-            {
-                var t = i / 20f;
-                var a = (arm * MathF.Tau / 4) + (t * 3.4f);
-                var r = 46 - (t * 34);
-                var x = 50 + (MathF.Cos(a) * r);
-                var y = 50 + (MathF.Sin(a) * r);
-                if (i == 0)
-                {
-                    b.MoveTo(x, y);
-                }
-                else
-                {
-                    b.LineTo(x, y);
-                }
-            }
-            using var path = b.Detach();
+            using var path = Shapes.Spiral(50, 50, arm * MathF.Tau / 4, 3.4f, 46, -34, 20);
             using var line = Toon.Stroke(Alpha(Rgb(0xD8A0FF), 0.8f), 2.4f);
             c.DrawPath(path, line);
         }

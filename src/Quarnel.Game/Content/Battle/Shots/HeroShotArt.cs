@@ -153,24 +153,7 @@ internal static class HeroShotArt
         // Three spiral arms turning about the centre.
         for (var arm = 0; arm < 3; arm++)
         {
-            using var b = new SKPathBuilder();
-            for (var i = 0; i <= 24; i++)
-            {
-                var t = i / 24f;
-                var a = (arm * MathF.Tau / 3) + (t * 4.2f);
-                var r = 4 + (t * 38);
-                var x = 50 + (MathF.Cos(a) * r);
-                var y = 50 + (MathF.Sin(a) * r);
-                if (i == 0)
-                {
-                    b.MoveTo(x, y);
-                }
-                else
-                {
-                    b.LineTo(x, y);
-                }
-            }
-            using var path = b.Detach();
+            using var path = Shapes.Spiral(50, 50, arm * MathF.Tau / 3, 4.2f, 4, 38, 24);
             using var line = Toon.Stroke(Alpha(Rgb(0x8ADCFF), 0.9f), 7f);
             c.DrawPath(path, line);
             using var bright = Toon.Stroke(SKColors.White, 2.6f);

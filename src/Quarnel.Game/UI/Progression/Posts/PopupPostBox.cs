@@ -257,14 +257,11 @@ public sealed partial class PopupPostBox : Popup
                 PopupRewards.AddReward(item);
             }
         }
-        if (string.IsNullOrEmpty(post.restore_key))
+        // A product the shop does not have grants nothing; what the post itself carried is still shown now.
+        if (string.IsNullOrEmpty(post.restore_key) || (!CellShopItem.ProcessClaim(post.restore_key, true) && PopupRewards.Listed.Any()))
         {
             PopupRewards.SetKey("popup_reward_title_post");
             PopupRewards.OpenRewards();
-        }
-        else
-        {
-            CellShopItem.ProcessClaim(post.restore_key, true);
         }
         UserDataManager.Instance.RequestSave();
     }
