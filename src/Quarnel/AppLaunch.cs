@@ -21,6 +21,7 @@ public sealed class AppLaunch : IDisposable
         // A launch is a host: process-wide statics start clean, so launches one after another never share state.
         HostStatics.ResetAll();
         Directory.CreateDirectory(options.DataDir);
+        StartupJitProfile.Start(options.DataDir);
         // The server starts beside the window opening; the game waits for its address when it needs it.
         Server = new EmbeddedServer(options);
         Loop = new GameLoop(new GameRandom((ulong)(uint)options.Seed), options.DataDir)
