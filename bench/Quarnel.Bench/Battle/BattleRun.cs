@@ -66,6 +66,7 @@ public static class BattleRun
         using var phases = options.Phases ? new PhaseTimer(battle.Loop, frames) : null;
         var dealt = Quarnel.Game.Battle.Enemies.Enemy.AccDamageTotal;
         var before = GC.GetAllocatedBytesForCurrentThread();
+        long stepBytes = 0;
         for (var i = 0; i < frames; i++)
         {
             PartsFrame(battle, parts);
@@ -79,6 +80,7 @@ public static class BattleRun
             times[i] = Stopwatch.GetElapsedTime(start).TotalMilliseconds;
             physics[i] = battle.Loop.Time.FixedStepCount != steps;
             allocated = GC.GetAllocatedBytesForCurrentThread() - allocated;
+            stepBytes += allocated;
             if (options.AllocFrames && allocated > 0 && allocating.Count < MaxListed)
             {
                 allocating.Add((i, allocated));
@@ -90,6 +92,11 @@ public static class BattleRun
         foreach (var (frame, allocatedBytes) in allocating)
         {
             Console.WriteLine(string.Create(CultureInfo.InvariantCulture, $"  frame {frame}: {allocatedBytes} B"));
+        }
+        if (options.AllocFrames)
+        {
+            Console.WriteLine(string.Create(CultureInfo.InvariantCulture,
+                $"  the steps allocated {stepBytes} B, the scenario's own parts between them {bytes - stepBytes} B"));
         }
         sampler?.Print();
         phases?.Print(physics, times);

@@ -19,11 +19,14 @@ internal sealed class PhaseTimer : IDisposable
     private readonly GameLoop loop;
     private readonly PhysicsWorld physics;
     private readonly double[][] times;
+    private readonly long[] bytes = new long[Names.Length];
     private readonly Action<FramePhase> onPhase;
     private readonly Action onContacts;
     private int frame = -1;
     private long last;
     private long stepStart;
+    private long lastBytes;
+    private long stepStartBytes;
 
     public PhaseTimer(GameLoop loop, int frames)
     {
@@ -44,6 +47,7 @@ internal sealed class PhaseTimer : IDisposable
     public void BeginFrame(int index)
     {
         frame = index;
+        lastBytes = GC.GetAllocatedBytesForCurrentThread();
         last = Stopwatch.GetTimestamp();
     }
 
@@ -70,6 +74,8 @@ internal sealed class PhaseTimer : IDisposable
         }
         Console.WriteLine(string.Create(CultureInfo.InvariantCulture,
             $"  the slowest {slowest.Length} frames ({slowest.Count(i => physicsFrames[i])} with a physics step), mean ms: ") + string.Join(", ", slow));
+        Console.WriteLine("  bytes allocated in each phase over the measured frames: " +
+            string.Join(", ", Names.Select((name, p) => string.Create(CultureInfo.InvariantCulture, $"{name} {bytes[p]}"))));
     }
 
     public void Dispose()
@@ -85,13 +91,17 @@ internal sealed class PhaseTimer : IDisposable
             return;
         }
         var now = Stopwatch.GetTimestamp();
+        var allocated = GC.GetAllocatedBytesForCurrentThread();
         times[(int)phase][frame] = Stopwatch.GetElapsedTime(last, now).TotalMilliseconds;
+        bytes[(int)phase] += allocated - lastBytes;
         if (phase == FramePhase.FixedSteps && stepStart != 0)
         {
             times[PairEvents][frame] = Stopwatch.GetElapsedTime(stepStart, now).TotalMilliseconds;
+            bytes[PairEvents] += allocated - stepStartBytes;
             stepStart = 0;
         }
         last = now;
+        lastBytes = allocated;
     }
 
     private void OnContacts()
@@ -101,8 +111,11 @@ internal sealed class PhaseTimer : IDisposable
             return;
         }
         var now = Stopwatch.GetTimestamp();
+        var allocated = GC.GetAllocatedBytesForCurrentThread();
         times[Pairs][frame] = Stopwatch.GetElapsedTime(last, now).TotalMilliseconds;
+        bytes[Pairs] += allocated - lastBytes;
         stepStart = now;
+        stepStartBytes = allocated;
     }
 
     private static double Percentile(double[] values, Func<int, bool> which, double p)

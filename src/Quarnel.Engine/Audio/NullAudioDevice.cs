@@ -8,6 +8,8 @@ public sealed class NullAudioDevice : IAudioDevice
 {
     private readonly Dictionary<int, VoiceState> voices = [];
     private readonly List<int> finished = [];
+    // A battle starts and ends sounds every frame; their states are reused so that costs no garbage.
+    private readonly Stack<VoiceState> spare = [];
     private int nextVoice = 1;
 
     public bool IsAudible => false;
@@ -19,17 +21,43 @@ public sealed class NullAudioDevice : IAudioDevice
     public int Play(AudioClip clip, float volume, bool loop)
     {
         var id = nextVoice++;
-        voices[id] = new VoiceState(clip, volume, loop);
+        var state = spare.TryPop(out var free) ? free : new VoiceState();
+        state.Start(clip, volume, loop);
+        voices[id] = state;
         return id;
     }
 
-    public void Stop(int voice) => voices.Remove(voice);
+    public void Stop(int voice)
+    {
+        if (voices.Remove(voice, out var state))
+        {
+            Release(state);
+        }
+    }
 
-    public void Pause(int voice) => With(voice, v => v.Paused = true);
+    public void Pause(int voice)
+    {
+        if (voices.TryGetValue(voice, out var v))
+        {
+            v.Paused = true;
+        }
+    }
 
-    public void Resume(int voice) => With(voice, v => v.Paused = false);
+    public void Resume(int voice)
+    {
+        if (voices.TryGetValue(voice, out var v))
+        {
+            v.Paused = false;
+        }
+    }
 
-    public void SetVolume(int voice, float volume) => With(voice, v => v.Volume = volume);
+    public void SetVolume(int voice, float volume)
+    {
+        if (voices.TryGetValue(voice, out var v))
+        {
+            v.Volume = volume;
+        }
+    }
 
     public bool IsPlaying(int voice) => voices.ContainsKey(voice);
 
@@ -53,32 +81,43 @@ public sealed class NullAudioDevice : IAudioDevice
 
         foreach (var id in finished)
         {
-            voices.Remove(id);
+            Stop(id);
         }
 
         finished.Clear();
     }
 
-    public void Dispose() => voices.Clear();
-
-    private void With(int voice, Action<VoiceState> change)
+    public void Dispose()
     {
-        if (voices.TryGetValue(voice, out var v))
-        {
-            change(v);
-        }
+        voices.Clear();
+        spare.Clear();
     }
 
-    private sealed class VoiceState(AudioClip clip, float volume, bool loop)
+    private void Release(VoiceState state)
     {
-        public AudioClip Clip { get; } = clip;
+        state.Clip = null!;
+        spare.Push(state);
+    }
 
-        public float Volume { get; set; } = volume;
+    private sealed class VoiceState
+    {
+        public AudioClip Clip { get; set; } = null!;
 
-        public bool Loop { get; } = loop;
+        public float Volume { get; set; }
+
+        public bool Loop { get; private set; }
 
         public bool Paused { get; set; }
 
         public double Position { get; set; }
+
+        public void Start(AudioClip clip, float volume, bool loop)
+        {
+            Clip = clip;
+            Volume = volume;
+            Loop = loop;
+            Paused = false;
+            Position = 0;
+        }
     }
 }

@@ -14,6 +14,9 @@ namespace Quarnel.Engine.Physics;
 internal sealed class SpatialGrid
 {
     internal const int MaxCellsPerShape = 64;
+
+    // Room for this many cells per collider slot is made up front, so a crowd packing closer does not grow the arrays.
+    private const int ExpectedCellsPerShape = 4;
     private const int CellLimit = 1 << 24;
 
     private readonly float inverseCellSize;
@@ -54,6 +57,23 @@ internal sealed class SpatialGrid
         {
             stamps = new int[Math.Max(slots, stamps.Length * 2)];
             stamp = 0;
+        }
+
+        var expected = (int)BitOperations.RoundUpToPowerOf2((uint)Math.Max(slots, 16)) * ExpectedCellsPerShape;
+        if (entrySlot.Length < expected)
+        {
+            entrySlot = new int[expected];
+            entryBucket = new int[expected];
+        }
+
+        if (entries.Length < expected)
+        {
+            entries = new GridEntry[expected];
+        }
+
+        if (bucketStart.Length < (expected * 2) + 1)
+        {
+            bucketStart = new int[(expected * 2) + 1];
         }
 
         // Pass 1: the keys of every cell of every shape, in slot order.

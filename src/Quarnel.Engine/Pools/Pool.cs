@@ -14,7 +14,7 @@ public sealed class Pool
     // In build order. A destroyed object leaves a hole, closed once holes are half the list, so a scene unload
     // forgetting thousands of objects stays linear.
     private readonly List<PooledInstance?> instances = [];
-    private readonly Dictionary<string, List<PooledInstance>> free = new(StringComparer.Ordinal);
+    private readonly Dictionary<string, FreeStack> free = new(StringComparer.Ordinal);
     private readonly Stack<List<IPoolable>> spareLists = new();
     private int forgotten;
     private int walking;
@@ -138,14 +138,8 @@ public sealed class Pool
             return;
         }
 
-        if (!free.TryGetValue(instance.Template, out var stack))
-        {
-            stack = [];
-            free.Add(instance.Template, stack);
-        }
-
         instance.InFreeList = true;
-        stack.Add(instance);
+        FreeStackOf(instance.Template).Add(instance);
     }
 
     internal void Forget(PooledInstance instance)
@@ -195,7 +189,21 @@ public sealed class Pool
         var instance = new PooledInstance(this, template, go) { Slot = instances.Count };
         go.Pooled = instance;
         instances.Add(instance);
+        // Every object of a template may come back at once: the room is made as each is built, not as they return.
+        var stack = FreeStackOf(template);
+        stack.EnsureCapacity(++stack.Built);
         return instance;
+    }
+
+    private FreeStack FreeStackOf(string template)
+    {
+        if (!free.TryGetValue(template, out var stack))
+        {
+            stack = new FreeStack();
+            free.Add(template, stack);
+        }
+
+        return stack;
     }
 
     /// <summary>Closes the holes of destroyed objects, and lets go of the destroyed ones still waiting to be reused.</summary>
@@ -291,5 +299,11 @@ public sealed class Pool
 
         listeners.Clear();
         spareLists.Push(listeners);
+    }
+
+    /// <summary>The free objects of a template, and how many of it were built.</summary>
+    private sealed class FreeStack : List<PooledInstance>
+    {
+        public int Built { get; set; }
     }
 }

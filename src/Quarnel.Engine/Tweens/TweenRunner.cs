@@ -22,8 +22,11 @@ public sealed class TweenRunner
     private int orderCount;
     private int walking;
     private ValueTweenNode? freeValues;
+    // Nodes that have walked a path keep its arrays; path tweens take these first so they allocate nothing.
+    private ValueTweenNode? freePathValues;
     private SequenceNode? freeSequences;
     private long serial;
+    private int valueNodes;
 
     // The first and last tween of each target, so a kill by target walks only that target's tweens.
     private readonly Dictionary<object, TargetList> targets = new(ReferenceEqualityComparer.Instance);
@@ -103,6 +106,30 @@ public sealed class TweenRunner
         node.Begin(owner, null, Ease.Linear);
         Track(node);
         return new Sequence(node);
+    }
+
+    /// <summary>
+    /// Makes room for <paramref name="count"/> more value tweens running at once (free tweens, creation-order and
+    /// target entries), so an object that will fade or move things can start them without allocating.
+    /// </summary>
+    public void Reserve(int count)
+    {
+        ArgumentOutOfRangeException.ThrowIfNegative(count);
+        for (var i = 0; i < count; i++)
+        {
+            var node = new ValueTweenNode(this) { NextFree = freeValues };
+            freeValues = node;
+        }
+
+        valueNodes += count;
+        // Room to spare, as growing does, so that compaction stays rare.
+        var entries = valueNodes + (valueNodes / 2);
+        if (order.Length < entries)
+        {
+            Array.Resize(ref order, (int)BitOperations.RoundUpToPowerOf2((uint)entries));
+        }
+
+        targets.EnsureCapacity(valueNodes);
     }
 
     /// <summary>Kills every tween with this id.</summary>
@@ -283,7 +310,7 @@ public sealed class TweenRunner
 
     internal ValueTween Path(Transform transform, ReadOnlySpan<Vector3> points, PathMode mode, int resolution, float duration)
     {
-        var node = RentValue(transform.GameObject, transform);
+        var node = RentValue(transform.GameObject, transform, forPath: true);
         node.SetPath(transform, points, mode, resolution, duration);
         return Tracked(node);
     }
@@ -343,21 +370,29 @@ public sealed class TweenRunner
         return Tracked(node);
     }
 
-    private ValueTweenNode RentValue(GameObject owner, object? target)
+    private ValueTweenNode RentValue(GameObject owner, object? target, bool forPath = false)
     {
         loop.ThrowIfRendering();
-        var node = freeValues;
-        if (node != null)
-        {
-            freeValues = (ValueTweenNode?)node.NextFree;
-            node.NextFree = null;
-        }
-        else
+        var node = forPath ? TakeFree(ref freePathValues) ?? TakeFree(ref freeValues) : TakeFree(ref freeValues) ?? TakeFree(ref freePathValues);
+        if (node == null)
         {
             node = new ValueTweenNode(this);
+            valueNodes++;
         }
 
         node.Begin(owner, target, Ease.OutQuad);
+        return node;
+    }
+
+    private static ValueTweenNode? TakeFree(ref ValueTweenNode? list)
+    {
+        var node = list;
+        if (node != null)
+        {
+            list = (ValueTweenNode?)node.NextFree;
+            node.NextFree = null;
+        }
+
         return node;
     }
 
@@ -483,6 +518,11 @@ public sealed class TweenRunner
         {
             s.NextFree = freeSequences;
             freeSequences = s;
+        }
+        else if (((ValueTweenNode)node).HasPathStorage)
+        {
+            node.NextFree = freePathValues;
+            freePathValues = (ValueTweenNode)node;
         }
         else
         {

@@ -35,6 +35,9 @@ internal sealed class ValueTweenNode : TweenNode
 
     public override double Duration => duration;
 
+    /// <summary>True once the node has walked a path: it keeps the arrays for the next one.</summary>
+    public bool HasPathStorage => pathPoints.Length > 0;
+
     public void SetDelegates(TweenProperty kind, TweenAccessor access, object? target, Delegate get, Delegate set, Vector4 end, double seconds)
     {
         Setup(kind, end, seconds, null);

@@ -193,8 +193,9 @@ public static class GameScene
             item._renderer = renderer;
             return go;
         });
-        BattleTemplates.Ensure(templates, "FXItemSpawned", () => Effect(content, "FXItemSpawned", 1.5f));
-        BattleTemplates.Ensure(templates, "FXTreasureSpawned", () => Effect(content, "FXTreasureSpawned", 2f));
+        // An item's spawn effect stays with the item until the item takes it back on pick-up.
+        BattleTemplates.Ensure(templates, "FXItemSpawned", () => Effect(content, "FXItemSpawned", 0f));
+        BattleTemplates.Ensure(templates, "FXTreasureSpawned", () => Effect(content, "FXTreasureSpawned", 0f));
         BattleTemplates.Ensure(templates, "Fence", () =>
         {
             var go = new GameObject("Fence") { Layer = BattleLayers.Field };

@@ -106,6 +106,24 @@ public class AudioServiceTests
     }
 
     [Fact]
+    public void A_voice_started_after_others_ended_starts_fresh()
+    {
+        // The silent device reuses the state of ended voices: nothing of the old voice may carry over.
+        var old = audio.StartLoop("sfx_coin", 0.5f);
+        Step(0.2f);
+        device.Pause(old.Voice);
+        audio.StopLoop(old);
+
+        audio.PlayEffect("sfx_coin");
+        var voice = Assert.Single(device.Voices);
+        Assert.Equal((1f, false, false), (voice.Volume, voice.Loop, voice.Paused));
+        Step(0.2f);
+        Assert.Single(device.Voices);
+        Step(0.1f);
+        Assert.Empty(device.Voices);
+    }
+
+    [Fact]
     public void Channel_volumes_apply_to_what_already_plays()
     {
         audio.PlayEffect("sfx_coin", 0.5f);

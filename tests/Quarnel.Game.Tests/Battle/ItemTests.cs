@@ -58,6 +58,24 @@ public sealed class ItemTests
     }
 
     [Fact]
+    public void A_lying_item_keeps_its_spawn_effect_until_it_is_taken_and_a_pick_up_takes_away_only_its_own()
+    {
+        using var battle = Field();
+        var first = battle.SpawnItem(FieldItemType.Gold, 5, new Vector3(3f, 0f, 0f));
+        var firstEffect = first.attachedEffect!;
+        battle.Seconds(3);
+        Assert.True(firstEffect.ActiveSelf);
+
+        var second = battle.SpawnItem(FieldItemType.Gold, 5, new Vector3(-3f, 0f, 0f));
+        var secondEffect = second.attachedEffect!;
+        Assert.NotSame(firstEffect, secondEffect);
+        first.OnGetItem(battle.Hero.GameObject);
+        Assert.False(firstEffect.ActiveSelf);
+        Assert.True(secondEffect.ActiveSelf);
+        Assert.Same(secondEffect, second.attachedEffect);
+    }
+
+    [Fact]
     public void A_bomb_damages_every_live_enemy_and_keeps_only_the_survivors_listed()
     {
         using var battle = Field();

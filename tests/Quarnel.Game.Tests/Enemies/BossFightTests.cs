@@ -22,6 +22,33 @@ public sealed class BossFightTests
         return data;
     }
 
+    // Such a wave would stop the battle clock and fence the hero in with no boss to end the fight.
+    [Theory]
+    [InlineData(113)]
+    [InlineData(999)]
+    [InlineData(1500)]
+    [InlineData(9998)]
+    public void Start_up_refuses_a_boss_wave_that_names_no_boss(int id)
+    {
+        var e = id.ToString(System.Globalization.CultureInfo.InvariantCulture);
+        using var battle = new Battle.BattleHarness(tweak: spec =>
+        {
+            spec.Waves.Add(Battle.BattleSpec.Wave(2, 12, 13, id, 1, 0, 500));
+            foreach (var key in new[] { "ENEMY_PROJECTILE_", "ENEMY_MOVE_SPEED_" })
+            {
+                spec.Options[key + e] = ("int", "0");
+            }
+            foreach (var key in new[] { "ENEMY_SIGHT_", "ENEMY_HP_GAIN_", "ENEMY_BULLET_SPEED_" })
+            {
+                spec.Options[key + e] = ("float", "1");
+            }
+        });
+
+        var check = Assert.IsType<InvalidOperationException>(Record.Exception(EnemyOptionCheck.Validate));
+
+        Assert.Equal($"enemy options: chapter 2 has a boss wave of id {e} at 12 s, and no boss has that id", check.Message);
+    }
+
     [Theory]
     [MemberData(nameof(Bosses))]
     public void A_boss_runs_each_of_its_lists_until_it_dies_and_leaves_nothing_behind(int id, int chapter)

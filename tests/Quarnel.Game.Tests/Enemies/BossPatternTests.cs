@@ -109,6 +109,33 @@ public sealed class BossPatternTests
     }
 
     [Fact]
+    public void A_circle_shot_fires_whole_rings_run_after_run_and_under_two_schedulers_at_once()
+    {
+        // The pattern keeps its run's body for the next run; a run started while that body is busy must get its own.
+        using var field = new EnemyField();
+        var circle = default(BossPatternCircleShot)!;
+        var boss = field.SpawnBoss(BossAt, patterns: b =>
+        {
+            b.patternDelay = 0.5f;
+            circle = EnemyField.Only<BossPatternCircleShot>(b, p => (p.bulletCount, p.speed, p.iteration, p.iterationDelay, p.attackDelay) = (4, 0.2f, 2, 0.2f, 0f));
+        });
+        boss._speed = 0f;
+        boss.StartAttack();
+        field.PlaceHero(Below);
+
+        // Two schedulers: two runs of two rings of four each, 0.2 s apart, then the unlock.
+        var shots = Watch<EnemyBulletBase>(field, 1.5);
+        Assert.Equal([1.05, 1.05, 1.25, 1.25], shots.Chunk(4).Select(ring => Math.Round(ring[0].Time, 2)));
+        Assert.All(shots.Chunk(4), ring => Assert.Single(ring.Select(s => s.Time).Distinct()));
+        Assert.False(circle.Locked);
+
+        // Both schedulers run it again after the pattern delay, the kept body free once more: as many shots.
+        var from = field.Now;
+        // The first frame lists the shots still flying.
+        Assert.Equal(16, Watch<EnemyBulletBase>(field, 1.0).Count(s => s.Time > from + 0.02));
+    }
+
+    [Fact]
     public void Thunder_lays_its_strikes_along_a_line_through_the_hero_of_each_moment()
     {
         using var field = new EnemyField();

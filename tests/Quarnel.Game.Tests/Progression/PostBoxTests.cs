@@ -177,6 +177,10 @@ public sealed class PostBoxTests
         using var _ = lobby;
         Assert.Equal("post_restore_title", box.postElements[0].title!.Value);
         lobby.Tap(box.postElements[0].buttonOpen!);
+        // The delivery itself has a picture in the opened post, like the rewards beside it.
+        var shown = box.rewards.Where(r => r.GameObject.ActiveSelf).ToList();
+        Assert.Equal(2, shown.Count);
+        Assert.All(shown, r => Assert.True(r._itemIconImage!.Enabled && r._itemIconImage.Sprite is not null));
         var wallet = lobby.Hub.GetCurrencyData();
         var (gold, energy) = (wallet.GetGold(), wallet.GetEnergy());
         lobby.Tap(box.buttonClaim!);

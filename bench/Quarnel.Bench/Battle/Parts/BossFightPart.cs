@@ -32,6 +32,9 @@ public sealed class BossFightPart(int id, int bullets) : IBattleBenchPart
         boss.SetDamage(1);
         boss.phase = 1;
         boss.Init();
+        // The scenario's own bullets on top of the pattern's are its load, as a battle's caps would be: their
+        // objects are built up front, so the pool does not creep up to a new high in the measured frames.
+        battle.Loop.Pools[BattlePools.Enemy].Prewarm("EnemyBullet", bullets + 100);
     }
 
     public void Frame(BattleBench battle)

@@ -22,7 +22,7 @@ public partial class Enemy
     private readonly CrowdControlInfo[] effectRecords = new CrowdControlInfo[CrowdControlKindCount];
     private readonly Action[] hideOverlay = new Action[CrowdControlKindCount];
     private readonly ValueTween[] overlayFades = new ValueTween[CrowdControlKindCount];
-    private CrowdControlInfo? declined;
+    private readonly CrowdControlInfo declined = new(CrowdControlKind.None, 0f, WeaponKind.None);
 
     /// <summary>
     /// Puts a status effect on the enemy when it is alive and no effect of that kind runs. Returns the record
@@ -38,7 +38,7 @@ public partial class Enemy
             throw new InvalidOperationException("undefined " + kind);
         }
         // Each kind keeps one record per enemy for its running effect; a declined request gets a spare one.
-        var record = applies ? effectRecords[k] : declined ??= new CrowdControlInfo(kind, 0f, weapon);
+        var record = applies ? effectRecords[k] : declined;
         record.kind = kind;
         record.upgradeType = weapon;
         record.duration = duration;

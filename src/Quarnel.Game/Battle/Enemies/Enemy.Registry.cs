@@ -109,15 +109,15 @@ public partial class Enemy
         }
         var at = new Vector2(x, y);
         var count = 0;
+        if (ranked.Length < _onFieldLinked.Count)
+        {
+            ranked = new Ranked[BitOperations.RoundUpToPowerOf2((uint)_onFieldLinked.Count)];
+        }
         for (var n = _onFieldLinked.First; n != null; n = n.Next)
         {
             var d = Distance(n.Value, at);
             if (d < maxDistance)
             {
-                if (count == ranked.Length)
-                {
-                    Array.Resize(ref ranked, count * 2);
-                }
                 ranked[count++] = new Ranked(d, n.Value);
             }
         }

@@ -75,6 +75,16 @@ public partial class Enemy : Component
         hideFlash = () => _flash?.GameObject.SetActive(false);
     }
 
+    protected override void Awake()
+    {
+        // A crowd's flashes and overlay fades run by the thousand; their tweens are set aside as each enemy is built.
+        Loop.Tweens.Reserve(OwnFades);
+        _spriteSequence?.mirrors.EnsureCapacity(CrowdControlKindCount);
+    }
+
+    /// <summary>The tweens an enemy can run at once: its hit flash and a fade per status kind.</summary>
+    internal const int OwnFades = CrowdControlKindCount;
+
     public int Id => _id;
 
     public int Damage => _damage;

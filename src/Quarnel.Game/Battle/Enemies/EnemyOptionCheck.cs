@@ -7,7 +7,8 @@ namespace Quarnel.Game.Battle.Enemies;
 /// <summary>
 /// The start-up check of the options the enemies read in battle: every per-id key of every enemy the waves
 /// spawn, the damage-over-time settings and the chapter themes, so that a missing key or a tick interval that
-/// would never end stops start-up with its name instead of failing in the middle of a battle.
+/// would never end stops start-up with its name instead of failing in the middle of a battle. Boss waves must
+/// name one of the bosses.
 /// </summary>
 public static class EnemyOptionCheck
 {
@@ -24,6 +25,12 @@ public static class EnemyOptionCheck
                 if (wave.spawn_id > 0)
                 {
                     ids.Add(wave.spawn_id);
+                }
+                // A boss wave without its boss would stop the clock and fence the hero in for good.
+                if (wave.IsBoss && Array.IndexOf(EnemyScene.BossIds, wave.spawn_id) < 0)
+                {
+                    problems.Add(string.Create(CultureInfo.InvariantCulture,
+                        $"chapter {chapter} has a boss wave of id {wave.spawn_id} at {wave.time_start} s, and no boss has that id"));
                 }
             }
         }

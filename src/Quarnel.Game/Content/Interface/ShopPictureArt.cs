@@ -84,6 +84,8 @@ public static class ShopPictureArt
         Picture(content, "package_equipment_rare_key", c => Key(c, new SKColor(220, 170, 255), 0, 0, 1f));
         Picture(content, "package_random_equipment_box_epic", c => { Chest(c, new SKColor(200, 60, 50), Epic, open: false); Sparkles(c); });
         Picture(content, "package_daily_jewel", c => { Calendar(c); Gems(c, 1, 18, 14, 0.55f); });
+        // A product delivered by post: a parcel.
+        Picture(content, "package_restore", c => { Crate(c, new SKColor(196, 150, 96)); Sparkles(c); });
 
         Icon(content, "icon_normal_key", c => Key(c, new SKColor(200, 220, 255), 0, 0, 1.1f));
         Icon(content, "icon_rare_key", c => Key(c, new SKColor(220, 170, 255), 0, 0, 1.1f));

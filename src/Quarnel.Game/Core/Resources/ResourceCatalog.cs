@@ -39,6 +39,7 @@ public static class ResourceCatalog
         "pass_premium", "pass_super_premium", "ad_remove", "equipment_normal_key", "equipment_rare_key",
         "random_equipment_box_epic", "daily_jewel", "random_equipment_grade_1", "random_equipment_grade_2",
         "random_equipment_grade_3", "random_equipment_grade_4", "random_equipment_grade_5", "random_equipment_grade_6",
+        "restore",
     ];
 
     public static void Fill(ResourceManager r, ContentRegistry content)

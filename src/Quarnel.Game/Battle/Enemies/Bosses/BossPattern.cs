@@ -44,8 +44,11 @@ public abstract class BossPattern : Component
     public void ExecutePattern()
     {
         locked = true;
-        StartRoutine(CreatePatternRoutine(unlock ??= () => locked = false));
+        StartRun(unlock ??= () => locked = false);
     }
+
+    /// <summary>Starts the routine of one run; a pattern may run a body it keeps instead of a new one.</summary>
+    protected virtual void StartRun(Action onComplete) => StartRoutine(CreatePatternRoutine(onComplete));
 
     public void ExecuteWarning() => StartRoutine(CreateWarningRoutine());
 

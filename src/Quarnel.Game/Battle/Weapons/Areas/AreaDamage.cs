@@ -23,6 +23,8 @@ public static class AreaDamage
         }
         var buffer = Buffers[depth++];
         buffer.Clear();
+        // Room for the whole crowd, so a hit on a denser pile than ever before does not grow the buffer mid-walk.
+        buffer.EnsureCapacity(Enemy.GetLength());
         return buffer;
     }
 
