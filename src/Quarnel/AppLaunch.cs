@@ -3,6 +3,7 @@ using Quarnel.Engine.Core;
 using Quarnel.Engine.Hosting;
 using Quarnel.Engine.Platform;
 using Quarnel.Engine.Platform.Desktop;
+using Quarnel.Engine.Rendering.Fonts;
 using Quarnel.Game.Scenes;
 
 namespace Quarnel;
@@ -21,6 +22,9 @@ public sealed class AppLaunch : IDisposable
         // A launch is a host: process-wide statics start clean, so launches one after another never share state.
         HostStatics.ResetAll();
         Directory.CreateDirectory(options.DataDir);
+        StartupJitProfile.Start(options.DataDir);
+        // The first text made (the advert overlay's, before the splash) would otherwise read the fonts on this thread.
+        _ = Task.Run(() => Font.Default);
         // The server starts beside the window opening; the game waits for its address when it needs it.
         Server = new EmbeddedServer(options);
         Loop = new GameLoop(new GameRandom((ulong)(uint)options.Seed), options.DataDir)

@@ -52,6 +52,14 @@ public class SpecTablesTests
     }
 
     [Fact]
+    public void The_warm_up_record_of_blank_rows_writes_and_reads_back()
+    {
+        // It runs unobserved on a worker: a row type it cannot write or read would fail there without a word.
+        var error = Record.Exception(SpecTables.WarmUp);
+        Assert.Null(error);
+    }
+
+    [Fact]
     public void Missing_tables_are_named_and_releases_empty_only_their_table()
     {
         var spec = SpecTables.Parse("{\"option\": [], \"chapter\": []}");

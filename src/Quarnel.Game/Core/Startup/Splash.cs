@@ -5,6 +5,7 @@ using Quarnel.Engine.Routines;
 using Quarnel.Engine.UI;
 using Quarnel.Game.Net.Json;
 using Quarnel.Game.Net.Packets.Responses;
+using Quarnel.Game.Net.Spec;
 
 namespace Quarnel.Game.Core.Startup;
 
@@ -29,13 +30,15 @@ public sealed class Splash : Component
 
     /// <summary>
     /// While the splash shows, worker threads make what the entry scene's first steps would otherwise make on
-    /// their frames: the music (several frames' worth of work a track) and the serializer's contract of the
-    /// specification record, which spans every table's row type. They start once the first frame is out.
+    /// their frames: the music (several frames' worth of work a track), the serializer's contract of the
+    /// specification record, which spans every table's row type, and its readers of those rows. They start
+    /// once the first frame is out.
     /// </summary>
     private IEnumerator<Wait> PrepareEntry()
     {
         yield return Wait.NextFrame;
         WireJson.PrepareInBackground(typeof(SpecResponse));
+        _ = Task.Run(SpecTables.WarmUp);
         var services = SystemServices.For(Loop);
         var audio = Loop.Services.TryGet<IAudioService>(out var set) ? set : services.Audio;
         var firstStart = services.KeyValues.GetInt(GameEntry.PrologueFlag) == 0;

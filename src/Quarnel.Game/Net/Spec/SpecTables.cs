@@ -40,6 +40,21 @@ public sealed class SpecTables
 
     public string ToJson() => JsonSerializer.Serialize(this, WireJson.Options);
 
+    /// <summary>
+    /// Writes and reads back a record of one blank row per table, so the serializer's readers and writers of
+    /// every row type exist before the first real record is read. For a worker thread; touches no game state.
+    /// </summary>
+    public static void WarmUp()
+    {
+        var sample = new SpecTables
+        {
+            option = [new()], chapter = [new()], upgrade = [new()], localizing = [new()], equipment = [new()],
+            equipment_level_up = [new()], enemy = [new()], stat = [new()], player_level = [new()], quest = [new()],
+            shop = [new()], offline_reward = [new()], season_pass = [new()], attendance = [new()], chapter_reward = [new()],
+        };
+        _ = Parse(sample.ToJson());
+    }
+
     /// <summary>Names of the tables this record lacks; a record fresh from the server must lack none.</summary>
     public IReadOnlyList<string> MissingTables()
     {
