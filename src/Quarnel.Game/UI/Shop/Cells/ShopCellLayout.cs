@@ -67,7 +67,7 @@ public static class ShopCellLayout
         var rect = cell.GetComponent<RectTransform>()!;
         var veil = Ui.Image(rect, "Remained", InterfaceStyle.Art(FrameArt.Inset), Veil, ImageType.Sliced).Stretch(6, 6, 6, 6);
         veil.RaycastTarget = false;
-        InterfaceStyle.Label(veil.RectTransform, "Caption", english, korean, 36, InterfaceStyle.Cream).Anchor(0.5f, 0.5f).At(0, 40).Size(290, 56);
+        InterfaceStyle.Label(veil.RectTransform, "Caption", english, korean, 28, InterfaceStyle.Cream).Anchor(0.5f, 0.5f).At(0, 36).Size(300, 48);
         cell.dayRemained = InterfaceStyle.Label(veil.RectTransform, "Time", "", null, 30, InterfaceStyle.Soft, TextAnchor.MiddleCenter, bold: false);
         cell.dayRemained.Anchor(0.5f, 0.5f).At(0, -14).Size(300, 48);
         cell.goRemained = veil.GameObject;
