@@ -319,6 +319,9 @@ internal sealed class ColliderIndex
         }
 
         var layerArray = layerOf;
+        var layerA = layerOf[a];
+        var sequenceA = sequences[a];
+        ref readonly var shapeA = ref shapes[a];
         float minX = box.MinX, minY = box.MinY, maxX = box.MaxX, maxY = box.MaxY;
         for (var y = y0; y <= y1; y++)
         {
@@ -327,6 +330,7 @@ internal sealed class ColliderIndex
                 for (var rest = partners; rest != 0; rest &= rest - 1)
                 {
                     var layer = BitOperations.TrailingZeroCount(rest);
+                    var sameLayer = layer == layerA;
                     var previous = -1;
                     foreach (ref readonly var entry in grid.Bucket(x, y, layer))
                     {
@@ -334,7 +338,9 @@ internal sealed class ColliderIndex
                         // read. A shape spanning several cells is met in each: only the cell holding the low
                         // corner of the two boxes' overlap counts it, so every pair is found once without
                         // marks. Two cells of one shape that share a bucket sit side by side in it; a shape of
-                        // another layer in the bucket is met through its own.
+                        // another layer in the bucket is met through its own. The grid was rebuilt from the
+                        // slots in use just before this search, and the entry's box is the slot's bounds, so
+                        // only the exact shape test is left (within a layer, the earlier collider keeps the pair).
                         var other = entry.Box;
                         var b = entry.Slot;
                         if (other.MinX <= maxX && minX <= other.MaxX && other.MinY <= maxY && minY <= other.MaxY
@@ -342,9 +348,18 @@ internal sealed class ColliderIndex
                             && layerArray[b] == layer
                             && grid.CellOf(MathF.Max(minX, other.MinX)) == x
                             && grid.CellOf(MathF.Max(minY, other.MinY)) == y
-                            && Touches(a, b, box, partners))
+                            && (!sameLayer || sequences[b] > sequenceA)
+                            && ShapeTests.OverlapsWithin(shapeA, shapes[b]))
                         {
-                            pairs = AddContact(a, b, pairs, ref output);
+                            if (pairs == output.Length)
+                            {
+                                Array.Resize(ref output, Math.Max(16, pairs * 2));
+                            }
+
+                            var sequenceB = sequences[b];
+                            output[pairs++] = sequenceA < sequenceB
+                                ? new Contact(sequenceA, sequenceB, a, b)
+                                : new Contact(sequenceB, sequenceA, b, a);
                         }
 
                         previous = b;

@@ -8,13 +8,11 @@ namespace Quarnel.Engine.Physics;
 /// </summary>
 internal static class ShapeTests
 {
-    public static bool Overlaps(in WorldShape a, in WorldShape b)
-    {
-        if (!a.Bounds.Intersects(b.Bounds))
-        {
-            return false;
-        }
+    public static bool Overlaps(in WorldShape a, in WorldShape b) => a.Bounds.Intersects(b.Bounds) && OverlapsWithin(a, b);
 
+    /// <summary>The exact test for shapes whose bounds are known to meet.</summary>
+    public static bool OverlapsWithin(in WorldShape a, in WorldShape b)
+    {
         return (a.Kind, b.Kind) switch
         {
             (ShapeKind.Circle, ShapeKind.Circle) => CircleCircle(a, b),

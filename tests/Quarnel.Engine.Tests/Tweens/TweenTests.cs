@@ -364,6 +364,36 @@ public class TweenTests
         Assert.Equal(new Vector3(2, 0, 0), bezier.Transform.Position);
     }
 
+    [Fact]
+    public void Reserved_tweens_and_tweens_reused_across_paths_and_plain_moves_behave_as_new_ones()
+    {
+        // Freed path tweens keep their arrays and go to paths first: nothing of an earlier path may leak into a later one.
+        t.Loop.Tweens.Reserve(2);
+        go.Transform.PathTo([new Vector3(1, 0, 0), new Vector3(1, 1, 0), new Vector3(0, 1, 0), new Vector3(0, 2, 0)], 0.5f).SetEase(Ease.Linear);
+        t.Step(31);
+        Assert.Equal(new Vector3(0, 2, 0), go.Transform.Position);
+
+        go.Transform.PathTo([new Vector3(4, 2, 0)], 0.5f).SetEase(Ease.Linear);
+        t.Step(15);
+        AssertNear(new Vector3(2, 2, 0), go.Transform.Position);
+        t.Step(16);
+        Assert.Equal(new Vector3(4, 2, 0), go.Transform.Position);
+
+        // Only freed path tweens and reserved ones are left: plain moves take them and stay plain.
+        var other = t.Add("other");
+        t.Step();
+        for (var i = 0; i < 3; i++)
+        {
+            other.Transform.MoveTo(new Vector3(0, -3 * (i + 1), 0), 0.5f).SetEase(Ease.Linear);
+            t.Step(15);
+            AssertNear(new Vector3(0, (-3 * (i + 1)) + 1.5f, 0), other.Transform.Position);
+            t.Step(16);
+            Assert.Equal(new Vector3(0, -3 * (i + 1), 0), other.Transform.Position);
+        }
+        Assert.Equal(new Vector3(4, 2, 0), go.Transform.Position);
+        Assert.Throws<ArgumentOutOfRangeException>(() => t.Loop.Tweens.Reserve(-1));
+    }
+
     private static void AssertNear(Vector3 expected, Vector3 actual) =>
         Assert.True(Vector3.Distance(expected, actual) < 1e-4f, $"expected {expected}, got {actual}");
 
