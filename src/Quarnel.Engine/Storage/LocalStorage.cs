@@ -20,7 +20,7 @@ public sealed class LocalStorage
     /// <param name="report">Receives a message for each store that could not be read or written.</param>
     public static LocalStorage Open(string dataDirectory, Action<string>? report = null) => new(
         new KeyValueStore(new FileStorageMedium(Path.Combine(dataDirectory, KeyValueFileName)), report),
-        new SaveFile(new FileStorageMedium(Path.Combine(dataDirectory, SaveFileName)), report));
+        Storage.SaveFile.OpenInBackground(new FileStorageMedium(Path.Combine(dataDirectory, SaveFileName)), report));
 
     public static LocalStorage InMemory() => new(KeyValueStore.InMemory(), Storage.SaveFile.InMemory());
 

@@ -6,21 +6,36 @@ namespace Quarnel.Engine.Storage;
 /// <summary>The keyed save file as one JSON object whose members are the keys.</summary>
 public sealed class SaveFile : ISaveFile
 {
-    private readonly JsonObjectFile file;
+    private readonly Task<JsonObjectFile>? loading;
+    private JsonObjectFile? loaded;
 
     public SaveFile(IStorageMedium medium, Action<string>? report = null) =>
-        file = new JsonObjectFile(medium, "save file", static _ => null, report);
+        loaded = Load(medium, report);
+
+    private SaveFile(Task<JsonObjectFile> loading) => this.loading = loading;
 
     /// <summary>A save file that lives in memory only.</summary>
     public static SaveFile InMemory() => new(new MemoryStorageMedium());
 
-    /// <summary>What went wrong on load or on the last save; null when all is well.</summary>
-    public string? Problem => file.Problem;
+    /// <summary>
+    /// A save file read on a worker thread (it holds the large cached records); its first use waits for the
+    /// read. It must not be used from more than one thread at a time, as any save file.
+    /// </summary>
+    public static SaveFile OpenInBackground(IStorageMedium medium, Action<string>? report = null) =>
+        new(Task.Run(() => Load(medium, report)));
 
-    public bool HasKey(string key) => file.Root.ContainsKey(key);
+    private JsonObjectFile Contents => loaded ??= loading!.GetAwaiter().GetResult();
+
+    private static JsonObjectFile Load(IStorageMedium medium, Action<string>? report) =>
+        new(medium, "save file", static _ => null, report);
+
+    /// <summary>What went wrong on load or on the last save; null when all is well.</summary>
+    public string? Problem => Contents.Problem;
+
+    public bool HasKey(string key) => Contents.Root.ContainsKey(key);
 
     public string GetString(string key, string fallback = "") =>
-        file.Root[key] is JsonValue value && value.GetValueKind() == JsonValueKind.String
+        Contents.Root[key] is JsonValue value && value.GetValueKind() == JsonValueKind.String
             ? value.GetValue<string>()
             : fallback;
 
@@ -32,31 +47,31 @@ public sealed class SaveFile : ISaveFile
             return;
         }
 
-        file.Root[key] = JsonValue.Create(value);
-        file.MarkDirty();
+        Contents.Root[key] = JsonValue.Create(value);
+        Contents.MarkDirty();
     }
 
-    public JsonNode? GetJson(string key) => file.Root[key]?.DeepClone();
+    public JsonNode? GetJson(string key) => Contents.Root[key]?.DeepClone();
 
     public void SetJson(string key, JsonNode value)
     {
         ArgumentNullException.ThrowIfNull(value);
-        if (file.Root.TryGetPropertyValue(key, out var current) && JsonNode.DeepEquals(current, value))
+        if (Contents.Root.TryGetPropertyValue(key, out var current) && JsonNode.DeepEquals(current, value))
         {
             return;
         }
 
-        file.Root[key] = value.DeepClone();
-        file.MarkDirty();
+        Contents.Root[key] = value.DeepClone();
+        Contents.MarkDirty();
     }
 
     public void DeleteKey(string key)
     {
-        if (file.Root.Remove(key))
+        if (Contents.Root.Remove(key))
         {
-            file.MarkDirty();
+            Contents.MarkDirty();
         }
     }
 
-    public bool Save() => file.Save();
+    public bool Save() => Contents.Save();
 }

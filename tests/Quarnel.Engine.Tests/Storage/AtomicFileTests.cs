@@ -5,7 +5,7 @@ namespace Quarnel.Engine.Tests.Storage;
 /// <summary>What both stores promise about their file on disk.</summary>
 public class AtomicFileTests
 {
-    public static TheoryData<string> Stores => new() { "key-value", "save" };
+    public static TheoryData<string> Stores => new() { "key-value", "save", "save read in background" };
 
     [Theory]
     [MemberData(nameof(Stores))]
@@ -55,6 +55,7 @@ public class AtomicFileTests
     [InlineData("save", "\u0000\u0001garbage")]
     [InlineData("key-value", "{\"value\": {\"string\": \"a\"}, \"value\": {\"string\": \"b\"}}")]
     [InlineData("save", "{\"spec\": {\"id\": 1, \"id\": 2}}")]
+    [InlineData("save read in background", "\u0000\u0001garbage")]
     public void A_corrupt_file_is_kept_aside_and_the_store_starts_empty(string kind, string contents)
     {
         using var dir = new TempDirectory();
@@ -95,8 +96,19 @@ public class AtomicFileTests
         Assert.Equal(stamp, File.GetLastWriteTimeUtc(path));
     }
 
-    private static object Open(string kind, IStorageMedium medium, Action<string>? report = null) =>
-        kind == "save" ? new SaveFile(medium, report) : new KeyValueStore(medium, report);
+    private static object Open(string kind, IStorageMedium medium, Action<string>? report = null) => kind switch
+    {
+        "save" => new SaveFile(medium, report),
+        // Its first use waits for the read, so what it did to the file is done when this returns.
+        "save read in background" => Used(SaveFile.OpenInBackground(medium, report)),
+        _ => new KeyValueStore(medium, report),
+    };
+
+    private static SaveFile Used(SaveFile save)
+    {
+        _ = save.Problem;
+        return save;
+    }
 
     private static void Set(object store, string value)
     {
