@@ -3,6 +3,7 @@ using Quarnel.Game.Net.Api;
 using Quarnel.Game.Net.Packets;
 using Quarnel.Game.State;
 using Quarnel.Game.Tests.Core;
+using Quarnel.Game.Tests.Net;
 using Quarnel.Game.Tests.Lobby;
 using Quarnel.Game.UI.Common.Popups;
 using Quarnel.Game.UI.Progression.Posts;
@@ -29,27 +30,11 @@ public sealed class PostBoxServerTests : IDisposable
         }
         """;
 
-    private readonly string dataDir = Path.Combine(Path.GetTempPath(), "quarnel-posts-" + Guid.NewGuid().ToString("N"));
+    private readonly RecordServer folder = new("posts");
 
-    public void Dispose()
-    {
-        try
-        {
-            Directory.Delete(dataDir, recursive: true);
-        }
-        catch (IOException)
-        {
-        }
-    }
+    public void Dispose() => folder.Dispose();
 
-    private Task<GameServer> Start()
-    {
-        var options = new GameServerOptions { DataDir = dataDir, Urls = "http://127.0.0.1:0", SpecDataDir = Path.Combine(dataDir, "spec") };
-        Directory.CreateDirectory(options.SpecDataDir);
-        File.WriteAllText(Path.Combine(dataDir, "posts.json"), Posts);
-        options.Settings["Server:PostsFile"] = Path.Combine(dataDir, "posts.json");
-        return GameServer.StartAsync(options);
-    }
+    private Task<GameServer> Start() => folder.StartAsync(Posts);
 
     // Signs in as the one account of the test; each client gets its own token.
     private static LobbyHarness Client(GameServer server) =>
@@ -60,10 +45,7 @@ public sealed class PostBoxServerTests : IDisposable
             counters.SetValue("rate_auto_open", 1);
         }, transport: new HttpRequestTransport(), signIn: h =>
         {
-            NetworkManager.URL = server.BaseAddress.ToString();
-            var signedIn = false;
-            NetworkManager.Instance.InitializeNetwork(_ => signedIn = true, (_, _) => { }, "google", AuthId, Secret);
-            Assert.True(h.Host.RunUntil(() => { h.WaitForRequests(); return signedIn; }, 600));
+            RecordServer.SignIn(h, server, AuthId, Secret);
             return null;
         });
 

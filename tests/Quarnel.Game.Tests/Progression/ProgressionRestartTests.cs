@@ -1,8 +1,8 @@
 using Quarnel.Game.Net;
-using Quarnel.Game.Net.Api;
 using Quarnel.Game.State;
 using Quarnel.Game.State.Equipment;
 using Quarnel.Game.Tests.Core;
+using Quarnel.Game.Tests.Net;
 using Quarnel.Game.Tests.Lobby;
 using Quarnel.Game.Tests.State;
 using Quarnel.Game.UI.Common.Popups;
@@ -20,45 +20,15 @@ public sealed class ProgressionRestartTests : IDisposable
     private const string AuthId = "install-progression";
     private const string Secret = "a-per-install-secret-of-the-progression-test";
 
-    private readonly string dataDir = Path.Combine(Path.GetTempPath(), "quarnel-equip-" + Guid.NewGuid().ToString("N"));
+    private readonly RecordServer folder = new("equip");
 
-    public void Dispose()
-    {
-        try
-        {
-            Directory.Delete(dataDir, recursive: true);
-        }
-        catch (IOException)
-        {
-        }
-    }
+    public void Dispose() => folder.Dispose();
 
-    private Task<GameServer> Start()
-    {
-        var options = new GameServerOptions { DataDir = dataDir, Urls = "http://127.0.0.1:0", SpecDataDir = Path.Combine(dataDir, "spec") };
-        Directory.CreateDirectory(options.SpecDataDir);
-        File.WriteAllText(Path.Combine(dataDir, "posts.json"), "{\"welcome\": [], \"targeted\": []}");
-        options.Settings["Server:PostsFile"] = Path.Combine(dataDir, "posts.json");
-        return GameServer.StartAsync(options);
-    }
+    private Task<GameServer> Start() => folder.StartAsync();
 
-    private static void SignIn(HubHarness h, GameServer server)
-    {
-        NetworkManager.URL = server.BaseAddress.ToString();
-        var signedIn = false;
-        NetworkManager.Instance.InitializeNetwork(_ => signedIn = true, (_, _) => { }, "google", AuthId, Secret);
-        Assert.True(h.Host.RunUntil(() => { h.WaitForRequests(); return signedIn; }, 600));
-    }
+    private static void SignIn(HubHarness h, GameServer server) => RecordServer.SignIn(h, server, AuthId, Secret);
 
-    /// <summary>The record the server holds now.</summary>
-    private static UserData? Fetch(HubHarness h)
-    {
-        string? data = null;
-        var answered = false;
-        UserDataGetApi.Send(r => (answered, data) = (true, r?.data));
-        Assert.True(h.Host.RunUntil(() => { h.WaitForRequests(); return answered; }, 600));
-        return string.IsNullOrEmpty(data) ? null : UserData.Parse(data);
-    }
+    private static UserData? Fetch(HubHarness h) => RecordServer.Fetch(h);
 
     private static (int Id, int Grade, int Level, bool Equipped)[] Pieces(IEnumerable<EquipmentItem> pieces) =>
         [.. pieces.Select(p => (p.GetId(), p.GetGrade(), p.GetLevel(), p.IsEquipped)).Order()];

@@ -2,12 +2,12 @@ using Quarnel.Engine.Platform;
 using Quarnel.Engine.UI;
 using Quarnel.Game.Core.Clock;
 using Quarnel.Game.Net;
-using Quarnel.Game.Net.Api;
 using Quarnel.Game.Net.Spec.Rows;
 using Quarnel.Game.State;
 using Quarnel.Game.State.Equipment;
 using Quarnel.Game.State.Rewards;
 using Quarnel.Game.Tests.Core;
+using Quarnel.Game.Tests.Net;
 using Quarnel.Game.Tests.State;
 using Quarnel.Game.UI.Common.Popups;
 using Quarnel.Game.UI.Shop;
@@ -25,50 +25,23 @@ public sealed class ShopServerTests : IDisposable
     private static readonly CurrencyType[] Currencies =
         [CurrencyType.Jewel, CurrencyType.Gold, CurrencyType.NormalScroll, CurrencyType.RareScroll, CurrencyType.EpicScroll, CurrencyType.Energy];
 
-    private readonly string dataDir = Path.Combine(Path.GetTempPath(), "quarnel-shop-" + Guid.NewGuid().ToString("N"));
+    private readonly RecordServer folder = new("shop");
 
-    public void Dispose()
-    {
-        try
-        {
-            Directory.Delete(dataDir, recursive: true);
-        }
-        catch (IOException)
-        {
-        }
-    }
+    public void Dispose() => folder.Dispose();
 
-    private Task<GameServer> Start()
-    {
-        var options = new GameServerOptions { DataDir = dataDir, Urls = "http://127.0.0.1:0", SpecDataDir = Path.Combine(dataDir, "spec") };
-        Directory.CreateDirectory(options.SpecDataDir);
-        File.WriteAllText(Path.Combine(dataDir, "posts.json"), "{\"welcome\": [], \"targeted\": []}");
-        options.Settings["Server:PostsFile"] = Path.Combine(dataDir, "posts.json");
-        return GameServer.StartAsync(options);
-    }
+    private Task<GameServer> Start() => folder.StartAsync();
 
     private static UserData? SignIn(HubHarness h, GameServer server)
     {
-        NetworkManager.URL = server.BaseAddress.ToString();
-        var signedIn = false;
-        NetworkManager.Instance.InitializeNetwork(_ => signedIn = true, (_, _) => { }, "google", AuthId, Secret);
-        Assert.True(h.Host.RunUntil(() => { h.WaitForRequests(); return signedIn; }, 600));
+        RecordServer.SignIn(h, server, AuthId, Secret);
         return Fetch(h);
     }
 
     /// <summary>The record the server holds now, unpacked.</summary>
     private static UserData? Fetch(HubHarness h)
     {
-        string? data = null;
-        var answered = false;
-        UserDataGetApi.Send(r => (answered, data) = (true, r?.data));
-        Assert.True(h.Host.RunUntil(() => { h.WaitForRequests(); return answered; }, 600));
-        if (string.IsNullOrEmpty(data))
-        {
-            return null;
-        }
-        var record = UserData.Parse(data);
-        record.Unpack();
+        var record = RecordServer.Fetch(h);
+        record?.Unpack();
         return record;
     }
 
