@@ -2,6 +2,7 @@ using System.Diagnostics;
 using System.Globalization;
 using System.Numerics;
 using Quarnel.Autoplay;
+using Quarnel.Bench.Battle.Parts;
 using Quarnel.Engine.Input;
 using Quarnel.Engine.Objects;
 using Quarnel.Engine.RaylibBackend;
@@ -222,19 +223,7 @@ public static class AutoplayWindowRun
             hero.isInvincible = true;
             if (waves.Length == 0)
             {
-                waves = [.. EnemyWave.GetForChapter(1).Where(w => w.spawn_id is > 0 and < 101).Select(w => new EnemyWave
-                {
-                    chapter = w.chapter,
-                    spawn_id = w.spawn_id,
-                    count = 1,
-                    hp = 1_000_000,
-                    damage = w.damage,
-                    exp_min = w.exp_min,
-                    exp_max = w.exp_max,
-                    direction = w.direction.Length == 0 ? [1, 2, 3, 4, 5, 6, 7, 8] : w.direction,
-                    distance_min = 3f,
-                    distance_max = 12f,
-                })];
+                waves = [.. EnemyWave.GetForChapter(1).Where(w => w.spawn_id is > 0 and < 101).Select(w => ChasingCrowdPart.Sturdy(w, 3f, 12f))];
             }
 
             var pool = Loop.Pools[BattlePools.Enemy];
